@@ -1,0 +1,27 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>Where the preferences last from one run to the next.</summary>
+public interface IPreferenceStore
+{
+    /// <summary>What had to be done when the store was opened.</summary>
+    StoreRecovery Recovery { get; }
+
+    Dictionary<string, StoredValue> Load();
+
+    /// <summary>Applies all of the changes or none. A value of kind <see cref="StoredKind.None"/> deletes its key.</summary>
+    /// <exception cref="IOException">Nothing was changed.</exception>
+    void Commit(Dictionary<string, StoredValue> changes);
+
+    /// <summary>Keeps what is committed as the copy to fall back on, should the store be damaged later.</summary>
+    void KeepGoodCopy();
+
+    /// <summary>Sets a copy of what is committed aside for good, before values in it are repaired.</summary>
+    void KeepDamagedCopy();
+}
+
+public enum StoreRecovery
+{
+    None,
+    RestoredFromCopy,
+    StartedAfresh,
+}

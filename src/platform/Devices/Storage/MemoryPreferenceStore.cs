@@ -1,0 +1,37 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>A store that lasts as long as the object does, so that a headless game can quit and start again on it.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    /// <summary>What is committed.</summary>
+    public Dictionary<string, StoredValue> Values { get; } = [];
+
+    public Dictionary<string, StoredValue>? GoodCopy { get; private set; }
+
+    public List<Dictionary<string, StoredValue>> DamagedCopies { get; } = [];
+
+    /// <summary>While set, commits fail as they do on a full disk.</summary>
+    public bool FailCommits { get; set; }
+
+    public StoreRecovery Recovery { get; set; }
+
+    public Dictionary<string, StoredValue> Load() => new(Values);
+
+    public void Commit(Dictionary<string, StoredValue> changes)
+    {
+        if (FailCommits)
+            throw new IOException("The disk is full.");
+
+        foreach (var (key, value) in changes)
+        {
+            if (value.Kind == StoredKind.None)
+                Values.Remove(key);
+            else
+                Values[key] = value;
+        }
+    }
+
+    public void KeepGoodCopy() => GoodCopy = Load();
+
+    public void KeepDamagedCopy() => DamagedCopies.Add(Load());
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>The format of the store's database: making one, reading one, copying one, and telling when one is damaged.</summary>
+internal static class PreferenceDatabase
+{
+    private const int PageBytes = 4096;
+
+    public static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        // A pooled connection would keep the files open after it is disposed.
+        var options = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 2 };
+        var connection = new SqliteConnection(options.ConnectionString);
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Runs statements, and gives the first value that they produce, if any.</summary>
+    public static object? Execute(this SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+
+    public static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection)
+    {
+        using var command = new SqliteCommand("SELECT key, value FROM preferences WHERE key IS NOT NULL", connection);
+        using var rows = command.ExecuteReader();
+        var values = new Dictionary<string, StoredValue>();
+        while (rows.Read())
+            values[rows.GetString(0)] = ToStoredValue(rows.GetValue(1));
+
+        return values;
+    }
+
+    /// <summary>The content of a file that holds all that is committed, including what is still in the write-ahead log.</summary>
+    public static byte[] Snapshot(SqliteConnection connection)
+    {
+        nint image = raw.sqlite3_serialize(connection.Handle, "main", out long size, 0);
+        if (image == 0)
+            throw new IOException("The database could not be read.");
+
+        byte[] content = new byte[size];
+        Marshal.Copy(image, content, 0, content.Length);
+        raw.sqlite3_free(image);
+        return content;
+    }
+
+    public static byte[] EmptySnapshot()
+    {
+        using var connection = Connect(":memory:", SqliteOpenMode.ReadWriteCreate);
+        connection.Execute($"PRAGMA page_size = {PageBytes}; CREATE TABLE preferences(key TEXT PRIMARY KEY, value)");
+        return Snapshot(connection);
+    }
+
+    /// <summary>What is wrong with the database, or null. A full disk or a locked file is no damage, and throws instead.</summary>
+    public static string? FindDamage(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+            return "the file is missing";
+
+        // SQLite would take an empty file for a new database, and fill up a part of a page with zeros. While there is a log,
+        // though, a part of a page may be an interrupted checkpoint, which the log makes good.
+        bool hasLog = new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
+        if (file.Length < PageBytes || (file.Length % PageBytes != 0 && !hasLog))
+            return "the file is cut short";
+
+        try
+        {
+            // Read-only, so that closing it does not fold the log into a damaged file.
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            connection.Execute("SELECT key, value FROM preferences LIMIT 1");
+            string verdict = $"{connection.Execute("PRAGMA integrity_check(1)")}";
+            return verdict == "ok" ? null : verdict;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+        {
+            return e.Message;
+        }
+    }
+
+    private static StoredValue ToStoredValue(object value) => value switch
+    {
+        string text => (StoredValue)text,
+        long integer => (StoredValue)integer,
+        double real => (StoredValue)real,
+        byte[] blob => (StoredValue)blob,
+
+        // NULL is how SQLite stores a real that is not a number.
+        _ => (StoredValue)double.NaN,
+    };
+}

@@ -1,0 +1,63 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// The files of the store, and its recovery. Every step is a rename or an atomic write, in an order that lets the next start
+/// carry on from wherever this one was killed.
+/// </summary>
+internal sealed class PreferenceFiles(string folder, ILog log)
+{
+    /// <summary>What SQLite adds to a database's name for each of its files.</summary>
+    private static readonly string[] Suffixes = ["", "-wal", "-shm", "-journal"];
+
+    public string Database { get; } = Path.Combine(folder, "preferences.db");
+
+    public string GoodCopy { get; } = Path.Combine(folder, "preferences.good.db");
+
+    public string NextDamagedCopy()
+    {
+        for (int number = 1; ; number++)
+        {
+            string path = Path.Combine(folder, $"preferences.damaged-{number}.db");
+            if (!AnyFileOf(path))
+                return path;
+        }
+    }
+
+    /// <summary>Sees to it that <see cref="Database"/> is there and can be read.</summary>
+    public StoreRecovery MakeSound()
+    {
+        bool isFirstStart = !AnyFileOf(Database) && !File.Exists(GoodCopy);
+        if (!isFirstStart && CheckOrMoveAside())
+            return StoreRecovery.None;
+
+        if (File.Exists(GoodCopy))
+        {
+            AtomicFile.Write(Database, File.ReadAllBytes(GoodCopy));
+            if (CheckOrMoveAside())
+                return StoreRecovery.RestoredFromCopy;
+        }
+
+        // Made whole elsewhere and then moved in, so that an empty file always means damage, never an interrupted first start.
+        AtomicFile.Write(Database, PreferenceDatabase.EmptySnapshot());
+        return isFirstStart ? StoreRecovery.None : StoreRecovery.StartedAfresh;
+    }
+
+    private static bool AnyFileOf(string database) => Array.Exists(Suffixes, suffix => Path.Exists(database + suffix));
+
+    private bool CheckOrMoveAside()
+    {
+        if (PreferenceDatabase.FindDamage(Database) is not { } damage)
+            return true;
+
+        // The database goes first: left behind without its log, it could pass for sound.
+        string aside = NextDamagedCopy();
+        foreach (string suffix in Suffixes)
+        {
+            if (File.Exists(Database + suffix))
+                File.Move(Database + suffix, aside + suffix);
+        }
+
+        log.Failure($"The saved progress is damaged ({damage}); anything left of it is now {Path.GetFileName(aside)}.");
+        return false;
+    }
+}

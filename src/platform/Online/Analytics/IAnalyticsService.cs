@@ -1,0 +1,6 @@
+namespace Pellowdrift.Platform;
+
+public interface IAnalyticsService
+{
+    void ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters = null);
+}

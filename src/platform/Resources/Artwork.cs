@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>Something that can be drawn at any size.</summary>
+internal abstract class Artwork
+{
+    public abstract SKSize Size { get; }
+
+    /// <summary>The border widths of a nine-slice picture.</summary>
+    public virtual Padding? Slice => null;
+
+    /// <summary>The columns and rows of a sheet.</summary>
+    public virtual (int Columns, int Rows) Grid => (1, 1);
+
+    public virtual void Prepare()
+    {
+    }
+
+    public abstract void Draw(SKCanvas canvas);
+}
+
+internal sealed class BitmapArtwork(SKImage image) : Artwork
+{
+    public override SKSize Size => new(image.Width, image.Height);
+
+    public override void Draw(SKCanvas canvas) => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+}

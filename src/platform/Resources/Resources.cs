@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// Pictures, sounds and texts by resource path: the path of a file below the assets folder, without its ending. They never change,
+/// so games in one process may share them. Asking for one that is missing fails, naming it.
+/// </summary>
+public sealed class Resources(string folder)
+{
+    private readonly ConcurrentDictionary<string, Sprite> sprites = [];
+    private readonly ConcurrentDictionary<string, IReadOnlyList<Sprite>> sheets = [];
+    private readonly ConcurrentDictionary<string, AudioClip> sounds = [];
+
+    /// <summary>The assets beside the executable.</summary>
+    public static Resources Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    public Sprite Sprite(string path) => sprites.GetOrAdd(path, static (key, self) => new Sprite(key, new SvgArtwork(self.Locate(key, ".svg"))), this);
+
+    /// <summary>The pictures of a sheet, row by row from its top left.</summary>
+    public IReadOnlyList<Sprite> Sheet(string path) => sheets.GetOrAdd(path, static (key, self) => self.Sprite(key).Cut(), this);
+
+    public AudioClip Sound(string path) =>
+        sounds.GetOrAdd(path, static (key, self) => AudioClip.FromWav(key, File.ReadAllBytes(self.Locate(key, ".wav"))), this);
+
+    public string Text(string path, string ending = ".txt") => File.ReadAllText(Locate(path, ending));
+
+    /// <summary>The resource paths of all files with that ending.</summary>
+    public IEnumerable<string> List(string ending) => Directory.EnumerateFiles(folder, "*" + ending, SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(folder, file)[..^ending.Length].Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+
+    /// <summary>Parses every picture on a background thread, so that no frame has to. Returns at once.</summary>
+    public Task WarmUp() => Task.Factory.StartNew(
+        () =>
+        {
+            foreach (string path in List(".svg"))
+                Sprite(path).Prepare();
+        },
+        TaskCreationOptions.LongRunning);
+
+    private string Locate(string path, string ending)
+    {
+        string file = Path.Combine(folder, path + ending);
+        return File.Exists(file) ? file : throw new FileNotFoundException($"The resource \"{path}\" ({ending}) is missing.");
+    }
+}

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>A picture, or one cell of a sheet.</summary>
+public sealed class Sprite
+{
+    private readonly Artwork artwork;
+    private readonly SKRect? cell;
+
+    internal Sprite(string path, Artwork artwork, SKRect? cell = null) => (Path, this.artwork, this.cell) = (path, artwork, cell);
+
+    public string Path { get; }
+
+    /// <summary>The size it was drawn for, in pixels.</summary>
+    public Vector2 Size => new(Source.Width, Source.Height);
+
+    internal bool IsSliced => artwork.Slice != null;
+
+    private SKRect Source => cell ?? SKRect.Create(artwork.Size);
+
+    /// <summary>A picture cut from the lower-left corner of an encoded image, at most <paramref name="maxSide"/> pixels each way.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no image.</exception>
+    public static Sprite Decode(byte[] encoded, int maxSide)
+    {
+        var image = SKImage.FromEncodedData(encoded) ?? throw new InvalidDataException("The answer is not a picture.");
+        var (width, height) = (Math.Min(image.Width, maxSide), Math.Min(image.Height, maxSide));
+        return new Sprite("", new BitmapArtwork(image), SKRect.Create(0, image.Height - height, width, height));
+    }
+
+    public override string ToString() => Path;
+
+    internal void Prepare() => artwork.Prepare();
+
+    internal Sprite[] Cut()
+    {
+        var (columns, rows) = artwork.Grid;
+        var (width, height) = (Size.X / columns, Size.Y / rows);
+        return [.. Enumerable.Range(0, columns * rows)
+            .Select(i => new Sprite($"{Path}[{i}]", artwork, SKRect.Create(i % columns * width, i / columns * height, width, height)))];
+    }
+
+    /// <param name="borderScale">Pixels per picture pixel in the borders of a nine-slice picture.</param>
+    internal SKImage Rasterise(int width, int height, bool opaque = false, float borderScale = 1)
+    {
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (artwork.Slice is { } slice)
+            DrawSliced(surface.Canvas, slice, width, height, borderScale);
+        else
+            Draw(surface.Canvas, SKRect.Create(width, height));
+        return surface.Snapshot();
+    }
+
+    internal void Draw(SKCanvas canvas, SKRect target) => DrawPart(canvas, Source, target);
+
+    private void DrawSliced(SKCanvas canvas, Padding slice, int width, int height, float scale)
+    {
+        // Borders shrink together where they would not fit. With none above and below, the ends follow the height to stay round.
+        if (slice.Top + slice.Bottom == 0)
+            scale = height / Size.Y;
+        scale = Math.Min(scale, Math.Min(width / (float)(slice.Left + slice.Right), height / (float)(slice.Top + slice.Bottom)));
+
+        ReadOnlySpan<float> fromX = [0, slice.Left, Size.X - slice.Right, Size.X];
+        ReadOnlySpan<float> fromY = [0, slice.Top, Size.Y - slice.Bottom, Size.Y];
+        ReadOnlySpan<float> toX = [0, MathF.Floor(slice.Left * scale), width - MathF.Floor(slice.Right * scale), width];
+        ReadOnlySpan<float> toY = [0, MathF.Floor(slice.Top * scale), height - MathF.Floor(slice.Bottom * scale), height];
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 3; x++)
+                DrawPart(canvas, new(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), new(toX[x], toY[y], toX[x + 1], toY[y + 1]));
+        }
+    }
+
+    private void DrawPart(SKCanvas canvas, SKRect from, SKRect to)
+    {
+        if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0)
+            return;
+
+        canvas.Save();
+        canvas.ClipRect(to);
+        canvas.Translate(to.Left, to.Top);
+        canvas.Scale(to.Width / from.Width, to.Height / from.Height);
+        canvas.Translate(-from.Left, -from.Top);
+        artwork.Draw(canvas);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>A component that takes part in the frame while its object is active, in the order of creation.</summary>
+public abstract class Behaviour : Component
+{
+    internal bool Started { get; set; }
+
+    /// <summary>Runs once, before the first <see cref="Update"/>.</summary>
+    protected internal virtual void Start()
+    {
+    }
+
+    /// <summary>Runs every <see cref="Scene.FixedStep"/> of game time.</summary>
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void Update(float deltaTime)
+    {
+    }
+
+    /// <summary>Runs after the frame's updates and timed tasks: the place for layout.</summary>
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnGui(Gui gui)
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+}

@@ -1,0 +1,149 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>One running game: its tree of objects, its frame, its input and the device it runs on.</summary>
+public sealed class Scene
+{
+    public const float LongestFrame = 1f / 3;
+    public const float FixedStep = 0.02f;
+
+    private readonly List<Behaviour> behaviours = [];
+    private readonly Dictionary<Type, object> shared = [];
+    private float fixedTimeOwed;
+
+    public Scene(Device device, Vector2? screenSize = null)
+    {
+        Device = device;
+        ScreenSize = screenSize ?? new Vector2(1080, 1920);
+        SafeArea = new Rect(Vector2.Zero, ScreenSize);
+        Root = new SceneObject("", Box.Sized(ScreenSize.X, ScreenSize.Y));
+        Tasks = new TimedTaskRunner(this);
+        Input = new Input(this);
+        Gui = new Gui(Input);
+        Root.Enter(this);
+    }
+
+    public Device Device { get; }
+    public SceneObject Root { get; }
+    public Input Input { get; }
+    public Vector2 ScreenSize { get; }
+
+    /// <summary>The part of the screen that no notch or rounded corner covers.</summary>
+    public Rect SafeArea { get; set; }
+
+    /// <summary>Seconds of frames run so far; it stands still while the game is paused.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+    public long FrameCount { get; private set; }
+    public bool Paused { get; private set; }
+    public Camera MainCamera => Shared<Camera>();
+
+    internal TimedTaskRunner Tasks { get; }
+    internal Gui Gui { get; }
+
+    /// <summary>Makes <paramref name="instance"/> the one of its type in this running game; null withdraws it.</summary>
+    public void Share<T>(T? instance)
+        where T : class
+    {
+        if (instance == null)
+            shared.Remove(typeof(T));
+        else
+            shared[typeof(T)] = instance;
+    }
+
+    public bool TryGetShared<T>([NotNullWhen(true)] out T? instance)
+        where T : class => (instance = shared.GetValueOrDefault(typeof(T)) as T) != null;
+
+    public T Shared<T>()
+        where T : class => TryGetShared(out T? instance) ? instance : throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    public SceneObject? FindActive(string name) => Root.SelfAndDescendants().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+
+    /// <summary>Every component of that type, on active and inactive objects, in drawing order.</summary>
+    public IEnumerable<T> All<T>() => Root.SelfAndDescendants().SelectMany(o => o.Components).OfType<T>();
+
+    /// <summary>Runs the start step of everything that has become active since the last frame, as each frame does first.</summary>
+    public void StartNewBehaviours()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+            EnsureStarted(behaviours[i]);
+    }
+
+    public void Frame(float seconds)
+    {
+        if (Paused)
+            return;
+
+        DeltaTime = Math.Clamp(seconds, 0, LongestFrame);
+        Time += DeltaTime;
+        FrameCount++;
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+
+        StartNewBehaviours();
+        for (fixedTimeOwed += DeltaTime; fixedTimeOwed >= FixedStep; fixedTimeOwed -= FixedStep)
+            ForEachActive(static b => b.FixedUpdate());
+        Input.Dispatch();
+        ForEachActive(static b => b.Update(b.Scene.DeltaTime));
+        Tasks.RunDue();
+        ForEachActive(static b => b.LateUpdate());
+        Gui.Clear();
+        ForEachActive(static b => b.OnGui(b.Scene.Gui));
+        Tasks.RunEndOfFrame();
+        Device.Preferences.Commit();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused)
+            return;
+
+        Paused = paused;
+        if (paused)
+            Input.Cancel();
+        ForEachActive(static b => b.OnApplicationPause(b.Scene.Paused));
+        Device.Preferences.Commit();
+    }
+
+    public void Quit()
+    {
+        ForEachActive(static b => b.OnApplicationQuit());
+        Device.Preferences.Commit();
+    }
+
+    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+
+    internal void Guard<T>(T subject, Action<T> callback)
+    {
+        try
+        {
+            callback(subject);
+        }
+        catch (Exception e)
+        {
+            Device.Log.Failure($"{subject?.GetType().Name} failed: {e}");
+        }
+    }
+
+    private void ForEachActive(Action<Behaviour> callback)
+    {
+        // By index: callbacks may create further behaviours.
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            EnsureStarted(behaviour);
+            if (behaviour.IsActive)
+                Guard(behaviour, callback);
+        }
+    }
+
+    private void EnsureStarted(Behaviour behaviour)
+    {
+        if (!behaviour.IsActive || behaviour.Started)
+            return;
+
+        behaviour.Started = true;
+        Guard(behaviour, static b => b.Start());
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>A component that draws within its object's rectangle.</summary>
+public abstract class Graphic : Component
+{
+    public bool Enabled { get; set; } = true;
+    public Color Color { get; set; } = Color.White;
+}

@@ -1,0 +1,88 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>Shows <paramref name="content"/>, its object's only child, clipped to its rectangle, and scrolls it by drag and by wheel.</summary>
+public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
+{
+    private const float DragSlop = 14;
+    private const float PixelsPerNotch = 190;
+    private const float WheelCatchUp = 16;
+    private const float Friction = 3.5f;
+    private const float FlyingSpeed = 250;
+
+    private float grabY;
+    private float grabOffset;
+    private float lastOffset;
+    private float velocity;
+    private float wheelOwed;
+    private bool grabbed;
+
+    public SceneObject Content => content;
+
+    /// <summary>Pixels of content above the top edge.</summary>
+    public float Offset
+    {
+        get => content.Position.Y;
+        set => content.Position = new Vector2(0, Math.Clamp(value, 0, MaxOffset));
+    }
+
+    public float MaxOffset => Math.Max(0, content.Size.Y - Object.Size.Y);
+
+    internal bool IsDragged { get; private set; }
+    internal bool IsFlying => Math.Abs(velocity) > FlyingSpeed;
+
+    /// <summary>The nearest list that holds <paramref name="inner"/>.</summary>
+    public static ScrollList? Around(SceneObject? inner) => inner == null ? null : inner.TryGet<ScrollList>() ?? Around(inner.Parent);
+
+    /// <summary>Scrolls just far enough to show the whole of a row.</summary>
+    public void Reveal(SceneObject row)
+    {
+        content.TryGet<LayoutGroup>()?.Arrange();
+        var rect = row.Box.Within(content.Size);
+        float top = content.Size.Y / 2 - rect.Max.Y;
+        Offset = Math.Min(top, Math.Max(Offset, top + rect.Size.Y - Object.Size.Y));
+    }
+
+    internal void Wheel(float notchesUp)
+    {
+        velocity = 0;
+        wheelOwed = Math.Clamp(Offset + wheelOwed - notchesUp * PixelsPerNotch, 0, MaxOffset) - Offset;
+    }
+
+    internal void Grab(Vector2 pointer)
+    {
+        (grabbed, grabY, grabOffset, lastOffset) = (true, pointer.Y, Offset, Offset);
+        velocity = wheelOwed = 0;
+    }
+
+    internal void Drag(Vector2 pointer)
+    {
+        IsDragged |= grabbed && Math.Abs(pointer.Y - grabY) > DragSlop;
+        if (IsDragged)
+            Offset = grabOffset + pointer.Y - grabY;
+    }
+
+    internal void LetGo() => grabbed = IsDragged = false;
+
+    protected override void OnDisable()
+    {
+        LetGo();
+        velocity = wheelOwed = 0;
+    }
+
+    protected internal override void Update(float deltaTime)
+    {
+        if (grabbed)
+        {
+            if (deltaTime > 0)
+                velocity = float.Lerp(velocity, (Offset - lastOffset) / deltaTime, 0.5f);
+            lastOffset = Offset;
+            return;
+        }
+
+        float wheelStep = Math.Abs(wheelOwed) < 1 ? wheelOwed : wheelOwed * (1 - MathF.Exp(-WheelCatchUp * deltaTime));
+        wheelOwed -= wheelStep;
+        float wanted = Offset + wheelStep + velocity * deltaTime;
+        Offset = wanted;
+        velocity = Offset == wanted && Math.Abs(velocity) > 10 ? velocity * MathF.Exp(-Friction * deltaTime) : 0;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>A word, a blank, a line break or an inline sprite.</summary>
+/// <param name="Color">Null for the widget's own colour.</param>
+internal readonly record struct TextPiece(string Text, Color? Color = null, int Sprite = -1)
+{
+    public bool IsBlank => Text == " ";
+    public bool IsBreak => Text == "\n";
+}
+
+internal static partial class RichText
+{
+    public static List<TextPiece> Parse(string text)
+    {
+        var pieces = new List<TextPiece>();
+        Color? color = null;
+        foreach (Match token in Tokens().Matches(text))
+        {
+            if (token.Groups["rgb"].Success)
+                color = Color.Rgb(uint.Parse(token.Groups["rgb"].ValueSpan, NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+            else if (token.Value == "</color>")
+                color = null;
+            else if (token.Groups["sprite"].Success)
+                pieces.Add(new TextPiece("", Sprite: int.Parse(token.Groups["sprite"].ValueSpan, CultureInfo.InvariantCulture)));
+            else
+                pieces.Add(new TextPiece(token.Value, color));
+        }
+
+        return pieces;
+    }
+
+    [GeneratedRegex(@"<color=#(?<rgb>[0-9A-Fa-f]{6})(?:[0-9A-Fa-f]{2})?>|</color>|<sprite(?: index)?= ?(?<sprite>[0-9]{1,3})>|[ \n<]|[^ \n\r<]+")]
+    private static partial Regex Tokens();
+}

@@ -1,0 +1,27 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// Text that wraps and shrinks to its object's rectangle. It reads the tags <c>&lt;color=#RRGGBBAA&gt;</c>, <c>&lt;/color&gt;</c> and
+/// <c>&lt;sprite index=N&gt;</c>, the last from the scene's <see cref="InlineSprites"/>.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public Text(TextStyle style, string value = "")
+    {
+        Style = style;
+        Color = style.Color;
+        Value = value;
+    }
+
+    public TextStyle Style { get; }
+    public string Value { get; set; }
+
+    /// <summary>It had to shrink below <see cref="TextStyle.SmallestSize"/> to fit.</summary>
+    public bool Overflows => TextLayout.Fit(Value, Style, Object.Size).FontSize < Math.Min(Style.Size, TextStyle.SmallestSize);
+
+    /// <summary>Whether the font can draw a character.</summary>
+    public static bool CanDraw(char character) => Fonts.Covers(character);
+}
+
+/// <summary>The pictures that texts can show in line, by index; shared through the scene.</summary>
+public sealed record InlineSprites(IReadOnlyList<Sprite> Sprites);

@@ -1,0 +1,64 @@
+namespace Pellowdrift.Tests;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly ScratchFolder scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    [Fact]
+    public void ASecondCopyIsRefusedUntilTheFirstHasGoneAndThenIsTheSameDevice()
+    {
+        string path = scratch.PathOf("new/data"), id;
+        using (var first = DataFolder.Open(path))
+        {
+            id = first.LoadDeviceId();
+            var before = Listing(path);
+
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(path)).Message);
+            Assert.Equal(before, Listing(path));
+        }
+
+        using var second = DataFolder.Open(path);
+        Assert.Equal(id, second.LoadDeviceId());
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsReported()
+    {
+        File.WriteAllText(scratch.PathOf("file"), "");
+
+        Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => DataFolder.Open(scratch.PathOf("file/data"))).Message);
+    }
+
+    [Fact]
+    public void SettingsThatAreNotGivenKeepTheirDefaults() => Assert.Equal(
+        new Settings { Account = "ada", Renderer = RendererChoice.OpenGL },
+        LoadSettings("""{ "account": "ada", /* by hand */ "Renderer": "opengl", }"""));
+
+    [Theory]
+    [InlineData("", "line 1")]
+    [InlineData("{\n\"leaderboardSalt\": secret }", "line 2")]
+    [InlineData("[]", "one JSON object")]
+    [InlineData("""{ "acount": "secret" }""", "no setting \"acount\"")]
+    [InlineData("""{ "account": null }""", "\"account\" must be a text")]
+    [InlineData("""{ "renderer": "7" }""", "Auto, Software, OpenGL")]
+    public void MalformedSettingsAreExplainedWithoutQuotingValues(string json, string explanation)
+    {
+        string message = Assert.Throws<StartupException>(() => LoadSettings(json)).Message;
+
+        Assert.Contains("settings.json", message);
+        Assert.Contains(explanation, message);
+        Assert.DoesNotContain("secret", message);
+    }
+
+    private static (string, DateTime)[] Listing(string path) =>
+        [.. Directory.GetFiles(path).Append(path).Order().Select(entry => (entry, File.GetLastWriteTimeUtc(entry)))];
+
+    private Settings LoadSettings(string json)
+    {
+        File.WriteAllText(scratch.PathOf("settings.json"), json);
+        using var folder = DataFolder.Open(scratch.Root);
+        return folder.LoadSettings();
+    }
+}

@@ -1,0 +1,156 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellowdrift.Tests;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    public enum Damage
+    {
+        Emptied,
+        Garbage,
+        LastPageLost,
+        LastByteLost,
+        PageOverwritten,
+    }
+
+    private string Database => folder.PathOf("preferences.db");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void EveryKindOfValueComesBackAsItWasWritten()
+    {
+        Dictionary<string, StoredValue> values = new()
+        {
+            ["text"] = "Пчела;∞ 🐝",
+            ["empty text"] = "",
+            ["digits"] = "007",
+            ["integer"] = long.MinValue,
+            ["whole real"] = 2.0,
+            ["real"] = 1.2345678901234567e300,
+            ["infinity"] = double.PositiveInfinity,
+            ["not a number"] = double.NaN,
+        };
+        using (var store = Open())
+        {
+            Assert.Equal(StoreRecovery.None, store.Recovery);
+            store.Commit(new() { ["text"] = 1L, ["deleted"] = true, ["blob"] = new byte[] { 0, 255 }, ["empty blob"] = new byte[0] });
+            store.Commit(new(values) { ["deleted"] = default });
+        }
+
+        using var reopened = Open();
+        var loaded = reopened.Load();
+        Assert.True(loaded.Remove("blob", out var blob) & loaded.Remove("empty blob", out var emptyBlob));
+        Assert.Equal([0, 255], blob.Blob);
+        Assert.Equal([], emptyBlob.Blob!);
+        Assert.Equal(values, loaded);
+        Assert.Equal(StoreRecovery.None, reopened.Recovery);
+    }
+
+    [Theory]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.LastPageLost)]
+    [InlineData(Damage.LastByteLost)]
+    [InlineData(Damage.PageOverwritten)]
+    public void ADamagedStoreIsMovedAsideAndTheGoodCopyTakesItsPlace(Damage damage)
+    {
+        PlayOnPastAGoodCopy();
+        byte[] whole = File.ReadAllBytes(Database);
+        byte[] damaged = damage switch
+        {
+            Damage.Emptied => [],
+            Damage.Garbage => [.. whole.Select(_ => (byte)'x')],
+            Damage.LastPageLost => whole[..^4096],
+            Damage.LastByteLost => whole[..^1],
+            _ => [.. whole[..^4096], .. new byte[4096]],
+        };
+        File.WriteAllBytes(Database, damaged);
+
+        using var store = Open();
+
+        Assert.Equal(StoreRecovery.RestoredFromCopy, store.Recovery);
+        Assert.Equal(1, store.Load()["honey"].Integer);
+        Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf("preferences.damaged-1.db")));
+    }
+
+    [Fact]
+    public void ARecoveryKilledHalfWayIsFinishedByTheNextStart()
+    {
+        PlayOnPastAGoodCopy();
+        File.Delete(Database);
+        File.WriteAllText(Database + "-wal", "left behind");
+
+        using var store = Open();
+
+        Assert.Equal(1, store.Load()["honey"].Integer);
+        Assert.Equal("left behind", File.ReadAllText(folder.PathOf("preferences.damaged-1.db-wal")));
+    }
+
+    [Fact]
+    public void WhenTheCopyIsDamagedTooBothAreKeptAndTheGameStartsAfresh()
+    {
+        File.WriteAllText(Database, "one");
+        File.WriteAllText(folder.PathOf("preferences.good.db"), "two");
+
+        using var store = Open();
+        store.KeepGoodCopy();
+        store.KeepDamagedCopy();
+
+        Assert.Equal(StoreRecovery.StartedAfresh, store.Recovery);
+        Assert.Empty(store.Load());
+        Assert.Equal("one", File.ReadAllText(folder.PathOf("preferences.damaged-1.db")));
+        Assert.Equal("two", File.ReadAllText(folder.PathOf("preferences.damaged-2.db")));
+        Assert.True(File.Exists(folder.PathOf("preferences.damaged-3.db")));
+    }
+
+    [Fact]
+    public void AFailedCommitChangesNothingIsReportedOnceAndIsTriedAgain()
+    {
+        using var store = Open();
+        var preferences = new Preferences(store, folder.Log) { ["honey"] = 5L, ["amber"] = 7L };
+        int reports = 0;
+        preferences.CommitFailed += () => reports++;
+        Execute("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'amber' BEGIN SELECT RAISE(FAIL, 'full'); END");
+
+        preferences.Commit();
+        preferences.Commit();
+        Assert.Empty(store.Load());
+        Assert.Equal(1, reports);
+
+        Execute("DROP TRIGGER full");
+        preferences.Commit();
+        Assert.Equal(new Dictionary<string, StoredValue> { ["honey"] = 5L, ["amber"] = 7L }, store.Load());
+    }
+
+    [Fact]
+    public void ACopyThatCannotBeWrittenIsOnlyLogged()
+    {
+        using var store = Open();
+        Directory.CreateDirectory(folder.PathOf("preferences.good.db"));
+
+        store.KeepGoodCopy();
+
+        Assert.Contains("preferences.good.db", Assert.Single(folder.LogLines));
+    }
+
+    private SqlitePreferenceStore Open() => new(folder.Root, folder.Log);
+
+    private void PlayOnPastAGoodCopy()
+    {
+        using var store = Open();
+        store.Commit(new() { ["honey"] = 1L });
+        store.KeepGoodCopy();
+        store.Commit(new() { ["honey"] = 2L });
+    }
+
+    private void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+}
