@@ -1,0 +1,26 @@
+namespace Pellowdrift.Kit;
+
+/// <summary>A debug panel: from five seconds after its start, a column of buttons that switch the given objects on and off.</summary>
+public sealed class UISwitcher(IReadOnlyList<SceneObject> objects) : Behaviour
+{
+    private static readonly Vector2 ButtonSize = new(200, 50);
+
+    private bool[] flags = [];
+
+    protected override void Start() => Object.StartTask(Orvik.IETimer(() => flags = [.. objects.Select(o => o.Active)], 5));
+
+    protected override void Update(float deltaTime)
+    {
+        for (int i = 0; i < flags.Length; i++)
+            objects[i].Active = flags[i];
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        for (int i = 0; i < flags.Length; i++)
+        {
+            var corner = new Vector2(0, Scene.ScreenSize.Y - (i + 1) * ButtonSize.Y);
+            flags[i] ^= gui.Button(new Rect(corner, ButtonSize), $"{objects[i].Name} {flags[i]}");
+        }
+    }
+}
