@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellowdrift.Desktop;
+
+/// <summary>Plays the mixer through the system's default device, or does nothing when there is none.</summary>
+internal sealed unsafe class SoundDevice(Mixer mixer, ILog log) : IDisposable
+{
+    private const int Channels = 2;
+    private const int SamplesPerBlock = 512 * Channels;
+
+    private GCHandle<Mixer> mixerHandle = new(mixer);
+    private SDL_AudioStream* stream;
+
+    /// <summary>Can take a while, so it is best left until there is something on screen.</summary>
+    public void Open()
+    {
+        // With no sound card ALSA has nothing to offer but a page of complaints on the terminal.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioClip.SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+
+        if (stream is null)
+            log.Info($"Playing without sound ({SDL_GetError()}).");
+
+        SetPaused(false);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (stream is null)
+            return;
+
+        if (paused)
+            SDL_PauseAudioStreamDevice(stream);
+        else
+            SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public void Dispose()
+    {
+        // This waits for a call of Feed that is under way, which still needs the handle.
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
+
+        stream = null;
+        mixerHandle.Dispose();
+    }
+
+    /// <summary>Called on the device's own thread, so that a slow frame does not make the sound stutter.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint handle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = GCHandle<Mixer>.FromIntPtr(handle).Target;
+        float* block = stackalloc float[SamplesPerBlock];
+        for (; bytesWanted > 0; bytesWanted -= SamplesPerBlock * sizeof(float))
+        {
+            mixer.Mix(new Span<float>(block, SamplesPerBlock));
+            SDL_PutAudioStreamData(stream, (nint)block, SamplesPerBlock * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Pellowdrift.Game;
+
+namespace Pellowdrift.Desktop;
+
+/// <summary>Chooses the adapters, runs the game on them, and closes them in the opposite order.</summary>
+internal static class DesktopHost
+{
+    /// <returns>The exit code.</returns>
+    /// <exception cref="StartupException">The game could not be started.</exception>
+    public static int Run(Options options)
+    {
+        using var quit = new QuitRequest();
+        using var folder = DataFolder.Open(options.DataFolder);
+        var time = new MachineTime();
+        var log = new FileLog(folder.PathOf("game.log"), time);
+        try
+        {
+            Play(options, folder, time, log, quit);
+            return ExitCode.Success;
+        }
+        catch (Exception e) when (e is not StartupException)
+        {
+            log.Failure($"The game had to stop: {e}");
+            return ExitCode.Report(ExitCode.Failure, $"The game had to stop: {e.Message} See {folder.PathOf("game.log")}.");
+        }
+    }
+
+    private static void Play(Options options, DataFolder folder, TimeProvider time, ILog log, QuitRequest quit)
+    {
+        var resources = Resources.Shipped;
+        resources.WarmUp();
+        var settings = folder.LoadSettings();
+
+        // The store is left alone until there is a display, or it might be recovered in a run that cannot tell the player so.
+        using var video = SdlVideo.Start();
+        var openingStore = Task.Run(() => new SqlitePreferenceStore(folder.Root, log));
+        using var window = new GameWindow(options.WindowSize, settings.Renderer, log);
+
+        using var systemClock = new SystemClock(folder.PathOf("latest-moment"), time, log);
+        var clock = new FrameClock(systemClock);
+        var mixer = new Mixer();
+        var shell = new DesktopShell(folder, quit, log);
+        using var services = new LocalServices(folder.Root, settings, systemClock, log, shell, DesktopNotifier.Show);
+        string deviceId = folder.LoadDeviceId();
+        using var store = openingStore.GetAwaiter().GetResult();
+
+        var scene = MainScene.Load(new Device
+        {
+            Resources = resources,
+            Preferences = new Preferences(store, log),
+            Clock = clock,
+            Random = new RandomSource(Guid.NewGuid().GetHashCode()),
+            Audio = mixer,
+            Shell = shell,
+            Log = log,
+            Online = services.Online,
+            Settings = settings,
+            Id = deviceId,
+            SystemLanguage = SystemLanguage(),
+            Culture = CultureInfo.CurrentCulture,
+        });
+
+        using var sound = new SoundDevice(mixer, log);
+        window.Show(WindowIcon.Pixels(resources));
+        new GameLoop(scene, window, sound, clock, services, quit).Run();
+    }
+
+    private static string SystemLanguage() =>
+        CultureInfo.CurrentUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en";
+}

@@ -1,0 +1,77 @@
+namespace Pellowdrift.Desktop;
+
+/// <summary>Runs a scene in the window until it is asked to quit: frames while it can be seen, and a pause while it cannot.</summary>
+internal sealed class GameLoop(
+    Scene scene, GameWindow window, SoundDevice sound, FrameClock clock, LocalServices services, QuitRequest quit)
+{
+    /// <summary>No frame takes this long, so after such a gap the machine has slept.</summary>
+    private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a signal or a due reminder may go unnoticed while the window is minimised.</summary>
+    private static readonly TimeSpan PausedPeriod = TimeSpan.FromSeconds(0.5);
+
+    private readonly EventPump events = new(scene, window, quit);
+    private readonly FramePacer pacer = new();
+
+    public void Run()
+    {
+        try
+        {
+            clock.CatchUp();
+            Frame();
+            TraceFirstFrame();
+            sound.Open();
+
+            while (!quit.IsMade)
+            {
+                pacer.WaitForNextFrame(window.RefreshRate);
+                if (window.IsMinimised || !clock.TryCatchUp(SleepGap))
+                {
+                    Pause();
+                    continue;
+                }
+
+                events.DeliverPending();
+                Frame();
+            }
+        }
+        finally
+        {
+            // Even if drawing has failed, the progress is worth saving.
+            scene.Quit();
+        }
+    }
+
+    private static void TraceFirstFrame()
+    {
+        if (Environment.GetEnvironmentVariable("PELLOWDRIFT_TRACE_FIRST_FRAME") == "1")
+            Console.WriteLine("first frame");
+    }
+
+    private void Frame()
+    {
+        scene.Frame(pacer.BeginFrame());
+        window.Present(scene);
+    }
+
+    /// <summary>Lasts as long as the window is minimised, which after the machine's sleep may be no time at all.</summary>
+    private void Pause()
+    {
+        scene.SetPaused(true);
+        sound.SetPaused(true);
+        while (window.IsMinimised && !quit.IsMade)
+        {
+            services.DeliverDueNotification();
+            events.WaitWithoutInput(PausedPeriod);
+        }
+
+        // Closed while minimised, the game quits at the moment it was paused, so the time since still counts as time away.
+        if (quit.IsMade)
+            return;
+
+        clock.CatchUp();
+        sound.SetPaused(false);
+        scene.SetPaused(false);
+        pacer.Restart();
+    }
+}

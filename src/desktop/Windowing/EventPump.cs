@@ -1,0 +1,53 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellowdrift.Desktop;
+
+/// <summary>Takes events off SDL's queue, in the order in which they happened. A finger arrives as the left button.</summary>
+internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitRequest quit)
+{
+    public void DeliverPending()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Deliver(next);
+    }
+
+    /// <summary>Sleeps until something happens, or for that long. A paused scene takes no input, so only closing counts.</summary>
+    public void WaitWithoutInput(TimeSpan timeout)
+    {
+        SDL_Event next;
+        if (SDL_WaitEventTimeout(&next, (int)timeout.TotalMilliseconds) && next.Type == SDL_EventType.SDL_EVENT_QUIT)
+            quit.Make();
+    }
+
+    private void Deliver(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                quit.Make();
+                break;
+
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                scene.Input.Press(window.ToScreen(scene, e.button.x, e.button.y));
+                break;
+
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                scene.Input.Release(window.ToScreen(scene, e.button.x, e.button.y));
+                break;
+
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                scene.Input.Move(window.ToScreen(scene, e.motion.x, e.motion.y));
+                break;
+
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
+                scene.Input.Wheel(window.ToScreen(scene, e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !e.key.repeat:
+                scene.Input.Back();
+                break;
+        }
+    }
+}

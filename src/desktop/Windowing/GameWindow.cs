@@ -1,0 +1,81 @@
+using System.Drawing;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellowdrift.Desktop;
+
+/// <summary>The game's window: drawn by the graphics card where that works, and otherwise in software.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Pellowdrift";
+
+    private readonly ILog log;
+    private IPresenter presenter;
+    private byte[] icon = [];
+
+    /// <exception cref="StartupException">No window could be made.</exception>
+    public GameWindow(Size? size, RendererChoice renderer, ILog log)
+    {
+        this.log = log;
+        var opening = size ?? SdlWindow.SizeToFitDesktop();
+        presenter = (IPresenter?)OpenGLPresenter.TryCreate(opening, renderer, log) ?? new SoftwarePresenter(opening);
+    }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Of the display that the window is on, in hertz; 0 when unknown.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(presenter.Window));
+            return mode is null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    /// <param name="iconPixels">As <see cref="WindowIcon"/> gives them.</param>
+    public void Show(byte[] iconPixels)
+    {
+        icon = iconPixels;
+        fixed (byte* pixels = icon)
+        {
+            const int side = WindowIcon.Size;
+            var surface = SDL_CreateSurfaceFrom(side, side, SDL_PIXELFORMAT_RGBA32, (nint)pixels, side * sizeof(uint));
+            SDL_SetWindowIcon(presenter.Window, surface);
+            SDL_DestroySurface(surface);
+        }
+
+        SDL_ShowWindow(presenter.Window);
+    }
+
+    public void Present(Scene scene)
+    {
+        if (presenter.TryPresent(scene))
+            return;
+
+        log.Failure($"A frame could not be shown: {SDL_GetError()}");
+        if (presenter is OpenGLPresenter)
+            FallBackOnSoftware();
+    }
+
+    /// <summary>Turns a position as events give it into the scene's screen coordinates.</summary>
+    public Vector2 ToScreen(Scene scene, float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(presenter.Window, &width, &height);
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(presenter.Window);
+        return Letterbox.Fit(scene.ScreenSize, width, height).ToScreen(pixel);
+    }
+
+    public void Dispose() => presenter.Dispose();
+
+    private void FallBackOnSoftware()
+    {
+        int width, height;
+        SDL_GetWindowSize(presenter.Window, &width, &height);
+        var software = new SoftwarePresenter(new Size(width, height));
+        presenter.Dispose();
+        presenter = software;
+        Show(icon);
+    }
+}

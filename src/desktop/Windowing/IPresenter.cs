@@ -1,0 +1,12 @@
+using SDL;
+
+namespace Pellowdrift.Desktop;
+
+/// <summary>One way of getting frames on screen. It owns its window, because a window is made for one way only.</summary>
+internal unsafe interface IPresenter : IDisposable
+{
+    SDL_Window* Window { get; }
+
+    /// <summary>Draws the scene and shows it; false when this way no longer works.</summary>
+    bool TryPresent(Scene scene);
+}

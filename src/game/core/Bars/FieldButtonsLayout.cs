@@ -1,0 +1,32 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+/// <summary>The small buttons along the field's upper and lower edge, clear of where bees and hives come to rest.</summary>
+internal static class FieldButtonsLayout
+{
+    private const float Side = 112;
+    private const float Top = 204;
+
+    public static SceneObject Build() =>
+        Group(
+            "FieldButtons",
+            Box.Fill,
+            Tile("UIQuests", FromLeft(0), "QuestUIIcons/0", "UIQuestsIcon"),
+            Tile("RewardMainOpen", FromLeft(1), "Chest_0", "RewardMainOpenIcon"),
+            Tile("UIFriends", FromLeft(2), "UI/friends"),
+            Tile("RatingImg", FromLeft(3), "UI/trophy").Containing(Alert("RatingAlarm")).Hidden(),
+            Tile("ButtonBeesList", FromRight(0), "UI/book"),
+            Tile("SuperSalesButton", FromRight(1), "UI/bundle").Containing(
+                Picture(Box.Bottom(0, -40, 140, 42), "UI/tag", Label("SuperSalesText", Box.Fill, Styles.Heading.Sized(28)))),
+            Group("SwapWorldsFrame", FromRight(2), Button("SwapWorldImage", Box.Inset(-4), "planet_1"), Alert("WorldAlarm")).Hidden());
+
+    public static SceneObject FlyButton() => Tile("DontFlyButton", Box.BottomLeft(16, 217, Side, Side), "btn_fly_1", "DontFlyIcon");
+
+    private static Box FromLeft(int place) => Box.TopLeft(16 + place * 128, Top, Side, Side);
+
+    private static Box FromRight(int place) => Box.TopRight(16 + place * 136, Top, Side, Side);
+
+    private static SceneObject Tile(string name, Box box, string icon, string iconName = "") =>
+        IconButton(name, box, Theme.Earth.Tile, icon, 13, iconName).OnMars(Theme.Mars.Tile);
+}

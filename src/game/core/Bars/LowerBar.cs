@@ -1,0 +1,102 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The lower bar, whose buttons differ by planet, and the badges on the bars.</summary>
+public sealed class LowerBar(GameController game) : Feature(game)
+{
+    public SceneObject WorldAlarm { get; private set; } = null!;
+    public SceneObject AltarAlarm { get; private set; } = null!;
+    public SceneObject LowUIAlert { get; private set; } = null!;
+    public SceneObject UpperUI { get; private set; } = null!;
+    public SceneObject DownUI { get; private set; } = null!;
+    public SceneObject LowerUIButtonBees { get; private set; } = null!;
+    public SceneObject LowerUIButtonUpgrades { get; private set; } = null!;
+
+    /// <summary>The pack button, the only one that both planets have.</summary>
+    public SceneObject LowerUIButtonShop { get; private set; } = null!;
+
+    public IReadOnlyList<SceneObject> EarthButtons { get; private set; } = [];
+
+    private IReadOnlyList<SceneObject> MarsButtons { get; set; } = [];
+
+    // Until a change of planet is over, it is not settled whose window a button would open.
+    private bool PlanetSettled => !GC.Switcher.NeedCalculateRightUIPannel;
+
+    public void AlarmsCache()
+    {
+        WorldAlarm = Obj("WorldAlarm");
+        AltarAlarm = Obj("LowUIAlertAltar");
+        LowUIAlert = Obj("LowUIAlert");
+    }
+
+    public void LowerUICAche()
+    {
+        UpperUI = Obj("UpperUI");
+        DownUI = Obj("LowerUI");
+        LowerUIButtonBees = Obj("LowButtonShop");
+        LowerUIButtonUpgrades = Obj("LowButtonUpgrade");
+        LowerUIButtonShop = Obj("LowButtonDonate");
+        EarthButtons = [LowerUIButtonBees, LowerUIButtonUpgrades, Obj("LowButtonAltar"), Obj("LowFlowerBack"), Obj("LowHiveBack"), Obj("LowButtonCustom")];
+        MarsButtons = [Obj("LowButtonShopMars"), Obj("LowButtonUpgradeMars"), Obj("LowButtonChips"), Obj("LowCrystalBack")];
+    }
+
+    public void BindButtons()
+    {
+        OnPress("AddAmberButton", GC.Packs.OpenWindow);
+        OnPress("LowButtonShop", OpenShop);
+        OnPress("LowButtonUpgrade", () =>
+        {
+            OpenUpgrades(GC.EarthUpgrades);
+            GC.Tutorial.Advance(TutorialStep.OpenUpgrades, TutorialStep.BuyUpgrade);
+        });
+        OnPress("LowButtonUpgradeMars", () => OpenUpgrades(GC.MarsUpgrades));
+        OnPress("LowButtonDonate", () =>
+        {
+            if (PlanetSettled)
+                GC.Packs.OpenWindow();
+        });
+        OnPress("LowButtonShopMars", () =>
+        {
+            GC.Windows.ChangeStatusWindow(GC.MarsLevelUp.WindowShopMars);
+            GC.MarsLevelUp.OpenShopMars();
+        });
+        OnPress("LowButtonChips", () => GC.Windows.ChangeStatusWindow(GC.Modules.WindowChipsObj));
+        OnPress("LowButtonAltar", () =>
+        {
+            GC.Windows.ChangeStatusWindow(GC.Altar.WindowsAltar);
+            AltarAlarm.Active = false;
+        });
+        OnPress("SuperSalesButton", () => GC.Windows.ChangeStatusWindow(GC.Bundles.QueensSalesWindow!));
+
+        // The top bar stays in view above a window, but its button could open nothing then.
+        GC.Flags.Changed += () => GC.Wallet.UpButtonAmber.Active = !GC.Flags.CheckState(State.OpenWindow);
+    }
+
+    /// <param name="earth">Whose buttons to show.</param>
+    public void SwitchLowerUI(bool earth)
+    {
+        LowUIAlert.Active &= earth;
+        foreach (var button in EarthButtons)
+            button.Active = earth;
+        foreach (var button in MarsButtons)
+            button.Active = !earth;
+    }
+
+    private void OpenShop()
+    {
+        if (GC.Tutorial.TrainingStatus == TutorialStep.Merge)
+            return;
+
+        LowUIAlert.Active = false;
+        GC.Windows.ChangeStatusWindow(GC.Shop.WindowsShop);
+        GC.Tutorial.Advance(TutorialStep.OpenShop, TutorialStep.BuyBee);
+    }
+
+    private void OpenUpgrades(UpgradeSet upgrades)
+    {
+        if (!PlanetSettled)
+            return;
+
+        GC.Windows.ChangeStatusWindow(upgrades.Window.Object);
+        GC.Loop.BuffOptimiser = 0;
+    }
+}

@@ -1,0 +1,159 @@
+namespace Pellowdrift.Game;
+
+public enum Currency
+{
+    Honey,
+    Amber,
+    Scrap,
+    BitCoin,
+}
+
+/// <summary>
+/// The four balances and their labels on the top bar. Every change is stored at once. A spender checks the balance first;
+/// a balance stops at the largest float.
+/// </summary>
+public sealed class Wallet(GameController game) : Feature(game)
+{
+    /// <summary>Honey.</summary>
+    public float MainResources { get; private set; }
+
+    public float Amber { get; private set; }
+    public float Scrap { get; private set; }
+    public float BitCoine { get; private set; }
+
+    public SceneObject AmberIcon { get; private set; } = null!;
+    public SceneObject UpButtonAmber { get; private set; } = null!;
+
+    /// <summary>Honey on Earth, scrap on Mars.</summary>
+    public Text UpHoney { get; private set; } = null!;
+
+    /// <summary>Amber on Earth, bit-coins on Mars.</summary>
+    public Text UpAmber { get; private set; } = null!;
+
+    public Text UpHps { get; private set; } = null!;
+
+    public void UpCache()
+    {
+        AmberIcon = Obj("AmberIconUI");
+        UpButtonAmber = Obj("AddAmberButton");
+        UpHoney = Label("HoneyText");
+        UpAmber = Label("AmberText");
+        UpHps = Label("UIHPS");
+    }
+
+    public void Load() =>
+        (MainResources, Amber, Scrap, BitCoine) = (SaL.F(SaveKeys.Res), SaL.F(SaveKeys.Amb), SaL.F(SaveKeys.Scrap), SaL.F(SaveKeys.BitCoine));
+
+    public void SetHoney(float value)
+    {
+        MainResources = Store(SaveKeys.Res, value, MainResources);
+        ShowSoftBalance();
+    }
+
+    public void EditHoney(float count) => SetHoney(MainResources + count);
+
+    public void EditScrap(float count)
+    {
+        Scrap = Store(SaveKeys.Scrap, Scrap + count, Scrap);
+        ShowSoftBalance();
+    }
+
+    public void EditAmber(float count)
+    {
+        Amber = Store(SaveKeys.Amb, Amber + count, Amber);
+        ShowBalances();
+        GC.Cloud.SaveData();
+    }
+
+    public void EditBitCoine(float value)
+    {
+        BitCoine = Store(SaveKeys.BitCoine, BitCoine + value, BitCoine);
+        ShowBalances();
+        GC.Cloud.SaveData();
+    }
+
+    /// <summary>Credits what a tap on the Mars boss is worth: its level.</summary>
+    public float EditBitCoine()
+    {
+        float amount = GC.Bosses.BossMarsLvl;
+        EditBitCoine(amount);
+        return amount;
+    }
+
+    public bool Covers(Currency currency, float price) => price <= currency switch
+    {
+        Currency.Honey => MainResources,
+        Currency.Amber => Amber,
+        Currency.Scrap => Scrap,
+        _ => BitCoine,
+    };
+
+    public void Edit(Currency currency, float count)
+    {
+        Action<float> edit = currency switch
+        {
+            Currency.Honey => EditHoney,
+            Currency.Amber => EditAmber,
+            Currency.Scrap => EditScrap,
+            _ => EditBitCoine,
+        };
+        edit(count);
+    }
+
+    /// <summary>Takes the price, or tells the player that there is too little.</summary>
+    public bool PayOrTell(Currency currency, float price)
+    {
+        if (!Covers(currency, price))
+        {
+            TellNotEnough(currency);
+            return false;
+        }
+
+        Edit(currency, -price);
+        return true;
+    }
+
+    /// <summary>Asks before a premium currency is spent on <paramref name="goods"/>.</summary>
+    public void AskToPay(Currency currency, float price, string goods, Action paid)
+    {
+        if (!Covers(currency, price))
+        {
+            TellNotEnough(currency);
+            return;
+        }
+
+        string question = Local($"{Texts[Txt.BuyQuestion57]} <color=#984D16FF>{goods}</color> {Texts[Txt.BuyFor58]} {price} {NameOf(currency)}?");
+        Ask(question, () =>
+        {
+            if (PayOrTell(currency, price))
+                paid();
+        });
+    }
+
+    public void ShowBalances()
+    {
+        ShowSoftBalance();
+        Numbers.UpSet(UpAmber, GC.Planets.OnMars ? BitCoine : Amber);
+    }
+
+    protected internal override void OnLanguageChanged() => ShowBalances();
+
+    private string NameOf(Currency currency) => Texts[currency switch
+    {
+        Currency.Honey => Txt.Honey59,
+        Currency.Amber => Txt.Amber60,
+        Currency.Scrap => Txt.Scrap142,
+        _ => Txt.BitCoins141,
+    }];
+
+    private void TellNotEnough(Currency currency) => Tell($"{Texts[Txt.NotEnough61]} {NameOf(currency)}");
+
+    private void ShowSoftBalance() => Numbers.UpSet(UpHoney, GC.Planets.OnMars ? Scrap : MainResources);
+
+    private float Store(string key, float value, float previous)
+    {
+        float balance = float.IsNaN(value) ? previous : Math.Clamp(value, 0, float.MaxValue);
+        SaL.F(key, balance);
+        return balance;
+    }
+}

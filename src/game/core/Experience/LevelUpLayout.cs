@@ -1,0 +1,46 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+/// <summary>On the level-up board: lets a press hurry it along, and ends the level-up when it has played.</summary>
+public sealed class AnimationFaster : Component
+{
+    private Animator Anim => Object.Get<Animator>();
+
+    public void SwitchSpeed(float speed) => Anim.Speed = speed;
+
+    public void OffAnim() => GameController.GC(Scene).Experience.LevelUpAnimEnd();
+
+    protected override void OnCreate() => Anim.On(nameof(OffAnim), OffAnim);
+}
+
+internal static class LevelUpLayout
+{
+    public static SceneObject Build()
+    {
+        var clip = new AnimationClip("NewLevel")
+            .Animate("", Channel.Alpha, (0, 0), (0.12f, 1), (1.7f, 1), (1.9f, 0))
+            .Animate("Board", Channel.Scale, (0, 0.6f), (0.35f, 1, Ease.OutBack), (1.7f, 1), (1.9f, 1.2f, Ease.In))
+            .AddEvent(1.9f, nameof(AnimationFaster.OffAnim));
+
+        var board = Group(
+            "Board",
+            Box.Center(0, 120, 900, 700),
+            Picture(Box.Center(0, 40, 800, 800), "Effects/rays").With(Motion.Spin(12)),
+            Motion.Burst("", "Effects/star", 12, 90, 520, 1.1f),
+            Picture(Box.Center(0, 30, 340, 340), "quests_0", Label("NewLevelNumber", Box.Center(0, -8, 190, 130), Styles.Heading.Sized(104))),
+            Picture(Box.Top(0, 0, 860, 170), "UI/ribbon", Label("NewLevelTopText", Box.Inset(150, 24, 150, 56), Styles.Heading.Sized(64), Txt.NewLevel201)),
+            Picture(
+                Box.Bottom(20, 70, 240, 96),
+                "UI/pill",
+                Picture(Box.Left(-40, 0, 124, 124), "cy_1"),
+                Label("NextLevelInfo", Box.Inset(80, 0, 24, 0), Styles.Heading.Sized(62))));
+
+        return Group(
+            "NewLevelFrame",
+            Box.Fill,
+            Group("NewLevelBoard", Box.Fill, Shade(0.45f), board).With(Animator.Playing(clip), new AnimationFaster()),
+            Group("NewLevelTop", Box.Fill with { AnchorMin = new Vector2(0, 0.5f) }),
+            Group("NewLevelBot", Box.Fill with { AnchorMax = new Vector2(1, 0.5f) })).Hidden();
+    }
+}

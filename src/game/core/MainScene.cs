@@ -1,0 +1,95 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+/// <summary>The game's one scene, from the back to the front.</summary>
+public static class MainScene
+{
+    /// <summary>Builds the scene and runs start-up, whose writes are committed together.</summary>
+    public static Scene Load(Device device, Vector2? screenSize = null)
+    {
+        var scene = new Scene(device, screenSize);
+        var root = Group(
+            "Game",
+            Box.Fill,
+            Group("MediaController", Box.Point).With(new MediaController()),
+            FieldLayout.Backgrounds(),
+            FieldLayout.Camera(),
+            Group("Honey", Box.Fill).Bound("PickUpLabels"),
+            Group("Interface", Box.Fill, Controls(), Windows(), TopBarLayout.Build(), Overlays())
+                .With(new SafeAreaManager(SafeAreaType.X | SafeAreaType.Y)));
+
+        BindUniqueNames(root);
+        scene.Root.Add(root);
+        root.Find("Main Camera").AddComponent(new GameController(device));
+        scene.StartNewBehaviours();
+        device.Preferences.Commit();
+        return scene;
+    }
+
+    private static SceneObject Controls() =>
+        Group(
+            "",
+            Box.Fill,
+            BossLayout.Frames(),
+            MarsLayout.SpawnButtons(),
+            FieldButtonsLayout.Build(),
+            SwitcherLayout.Build(),
+            MagnetLayout.Build(),
+            LowerBarLayout.Build(),
+            FieldButtonsLayout.FlyButton());
+
+    /// <summary>The windows that leave the top bar in view, so that the player sees what there is to spend.</summary>
+    private static SceneObject Windows() =>
+        Portrait(
+            ShopLayout.Build(),
+            UpgradesLayout.Earth(),
+            UpgradesLayout.Mars(),
+            MarsLayout.BeeList(),
+            MarsLayout.LevelUp(),
+            MarsInfoLayout.Build(),
+            BookLayout.Build(),
+            BeeListLayout.Build(),
+            SettingsLayout.Build(),
+            // Progression windows
+            // -
+            // Reward windows
+            // -
+            // Online windows
+            Group("", Box.Point));
+
+    private static SceneObject Overlays() =>
+        Portrait(
+            TimeSkipLayout.Build(),
+            // Chest opening, cloud preview, season prizes
+            TutorialLayout.Pointer(),
+            TutorialLayout.DragHint(),
+            // Queen bundle
+            // -
+            // Offline earnings
+            DiscoveryLayout.Build(),
+            LevelUpLayout.Build(),
+            // Rate prompt
+            // -
+            // Prize flights
+            // -
+            // Sacrifice
+            LanguageLayout.Build(),
+            LoadingLayout.Build(),
+            DialogueLayout.Build(),
+            AdCard.Layout(),
+            Notices.Layout());
+
+    private static SceneObject Portrait(params ReadOnlySpan<SceneObject> children) =>
+        Group("", Box.Fill, children).With(new AspectRatioFitter(StartUp.PortraitRatio));
+
+    private static void BindUniqueNames(SceneObject root)
+    {
+        var named = root.SelfAndDescendants().Where(o => o.Name != "").GroupBy(o => o.Name).ToList();
+        foreach (var only in named.Where(group => group.Count() == 1).Select(group => group.First()))
+        {
+            if (only.TryGet<BindSystemComponent>() == null)
+                only.AddComponent(new BindSystemComponent { BindGameObject = true });
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using static Pellowdrift.Game.SaveRule;
+
+namespace Pellowdrift.Game;
+
+/// <summary>The kind and range of every saved value. Keys of which only the presence counts need no rule.</summary>
+public static class SaveSchema
+{
+    // Far beyond any real play, and far enough below the limits of their types that no sum made from them overflows.
+    private const int Plenty = 1_000_000;
+    private const long PlentyOfExperience = 1L << 50;
+    private const int MostBees = 500;
+
+    public static IReadOnlyList<SaveRule> Rules { get; } = [.. Core(), .. Field(), .. Progression(), .. Services()];
+
+    private static SaveRule[] Core() =>
+    [
+        Boolean(SaveKeys.CloudSavesLoding),
+        Bytes(SaveKeys.LoadedSave),
+        Integer(SaveKeys.Language, 0, Localization.CountOfLanguages - 1),
+        Real(SaveKeys.Music, 1),
+        Real(SaveKeys.Sound, 1),
+        Integer(SaveKeys.TrainingStatus, 0, (int)TutorialStep.Done),
+        Integer(SaveKeys.TrainingStatusMars, 0, Tutorial.MaxTrainingMars),
+        Real(SaveKeys.Res, float.MaxValue),
+        Real(SaveKeys.Amb, float.MaxValue),
+        Real(SaveKeys.Scrap, float.MaxValue),
+        Real(SaveKeys.BitCoine, float.MaxValue),
+        Integer(SaveKeys.CurrentExpLong, 0, PlentyOfExperience),
+        Integer(SaveKeys.CurrentLvlLong, 0, LevelCurve.MaxLevel),
+        Integer(SaveKeys.CurrentExp, 0, int.MaxValue),
+        Count(SaveKeys.SSExp),
+        Count(SaveKeys.SSAmber),
+        Count(SaveKeys.SSTimeSkip),
+    ];
+
+    private static SaveRule[] Field() =>
+    [
+        Records(SaveKeys.Bees, 1, MostBees, bee => IsWhole(bee[0], 0, BeeKinds.Count - 1)),
+        Row(SaveKeys.OpennedBees, BeeKinds.Count, int.MaxValue),
+        Records(SaveKeys.Buffs, 3, MostBees, buff => IsWhole(buff[0], 1, 3) && IsWhole(buff[1], 0, BeeKinds.Count) && buff[2] is >= 0 and < Plenty),
+        Integer(SaveKeys.Hives, 0, BeeKinds.MaxCountBee),
+        Integer(SaveKeys.GoldHives, 0, BeeKinds.MaxCountBee),
+        Boolean(SaveKeys.DontMove),
+        Count(SaveKeys.BeeBossPower),
+        Count(SaveKeys.BossMarsLvl),
+        Moment(SaveKeys.ButtonSpawn),
+        .. Each(20, card => [Integer(SaveKeys.Booster(card), 0, (1 << 9) - 1), Integer(SaveKeys.BoosterLevel(card), 0, 4)]),
+    ];
+
+    private static SaveRule[] Progression() =>
+    [
+        .. UpgradeRows(UpgradeTable.Earth),
+        .. UpgradeRows(UpgradeTable.Mars),
+        Row(SaveKeys.BeeBoughtRes, BeeKinds.CountOfBees, Plenty),
+        Row(SaveKeys.BeeBoughtAmb, BeeKinds.CountOfBees, Plenty),
+        Moment(SaveKeys.VideoBee),
+        Count(SaveKeys.AltarHoneyPower),
+        Count(SaveKeys.ChaosHoney),
+        Row(SaveKeys.Runes, Altar.CountOfRunes, Plenty),
+        Row(SaveKeys.Chips, Modules.CountOfChips, Plenty),
+        Count(SaveKeys.ChipsCount),
+        Count(SaveKeys.ChipsPower),
+        .. Each(BeeKinds.CountOfBees, kind => [Integer(SaveKeys.BeeCustomedHat(kind), -1, 19), Integer(SaveKeys.BeeCustomedGlasses(kind), -1, 19)]),
+        .. Each(20, item => [Boolean(SaveKeys.CustomBought(item))]),
+        .. Each(5, size => [Count(SaveKeys.MarsAmberPack(size + 1))]),
+        Integer(SaveKeys.QueensSet, 0, 3),
+        Moment(SaveKeys.SuperSalesTime, hoursAhead: 12),
+    ];
+
+    private static SaveRule[] Services() =>
+    [
+        .. Each(3, rank => [Count(SaveKeys.Chest(rank))]),
+        .. Each(3, slot =>
+        [
+            Integer(SaveKeys.QuestId(slot), 0, 13),
+            Integer(SaveKeys.QuestTask(slot), 1, int.MaxValue),
+            Integer(SaveKeys.QuestType(slot), 0, 1),
+            Integer(SaveKeys.QuestProgress(slot), 0, int.MaxValue),
+            Boolean(SaveKeys.QuestPause(slot)),
+            Moment(SaveKeys.QuestTime(slot), hoursAhead: 12),
+        ]),
+        Integer(SaveKeys.MegaQuests, 0, 7),
+        Integer(SaveKeys.TargetQuestBee, 0, BeeKinds.CountOfBees - 1),
+        Moment(SaveKeys.TimeRewards),
+        Moment(SaveKeys.TimeMarsRewards),
+        Moment(SaveKeys.TimeChestRewards),
+        Boolean(SaveKeys.LootingOffline),
+        Text(SaveKeys.LoginID),
+        Text(SaveKeys.LeaderboardName),
+        Text(SaveKeys.FBID),
+        Text(SaveKeys.IrlName),
+    ];
+
+    private static SaveRule[] UpgradeRows(UpgradeTable table) =>
+    [
+        Row(table.LevelsKey, [.. table.Rows.Select(row => row.HighestLevel)]),
+        Row(table.SoftBoughtKey, table.Rows.Count, UpgradeTable.SoftLevels),
+        Row(table.HardBoughtKey, [.. table.Rows.Select(row => row.HighestLevel)]),
+        Moment(table.BoostKey, table.BoostHours),
+    ];
+
+    private static SaveRule Count(string key) => Integer(key, 0, Plenty);
+
+    private static bool IsWhole(double number, int min, int max) => double.IsInteger(number) && number >= min && number <= max;
+
+    private static IEnumerable<SaveRule> Each(int count, Func<int, SaveRule[]> rules) => Enumerable.Range(0, count).SelectMany(rules);
+}

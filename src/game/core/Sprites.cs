@@ -1,0 +1,71 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The numbered pictures that the game swaps at run time.</summary>
+public sealed class Sprites
+{
+    private readonly Resources resources;
+
+    public Sprites(Resources resources) => this.resources = resources;
+
+    /// <summary>By picture number; the places of the two bosses stay empty.</summary>
+    public Sprite?[] BeeSprite { get; private set; } = [];
+
+    public Sprite BeeBossSprite => SpriteLoader("/Mob_19");
+    public Sprite BeeBossMarsSprite => SpriteLoader("/Mob_39");
+    public Sprite VideoAdsSpr => SpriteLoader("/video_0");
+    public Sprite[] HoneySprite { get; private set; } = [];
+    public Sprite[] ScrapSprites { get; private set; } = [];
+    public Sprite[] HivesSprites { get; private set; } = [];
+    public Sprite[] LeaderBoardFlags { get; private set; } = [];
+    public Sprite[] LeaderBoardCrones { get; private set; } = [];
+
+    /// <summary>A level, flying amber, flying experience.</summary>
+    public Sprite[] ExpIcons { get; private set; } = [];
+
+    public Sprite[] AnoncesForShop { get; private set; } = [];
+    public Sprite[] DonateSprite { get; private set; } = [];
+    public Sprite[] DonateMarsSprite { get; private set; } = [];
+    public Sprite[] AltarRunesSpr { get; private set; } = [];
+    public Sprite[] AltarActiveRunesSpr { get; private set; } = [];
+    public Sprite[] LocationIcons { get; private set; } = [];
+
+    /// <summary>Honey, amber, chaos honey, scrap, bit-coin.</summary>
+    public Sprite[] UpperResSprites { get; private set; } = [];
+
+    public Sprite[] UpgradeSprite { get; private set; } = [];
+    public Sprite[] UpgradeMarsSprite { get; private set; } = [];
+    public Sprite[] ChestSprites { get; private set; } = [];
+    public Sprite[] PlaneteSprites { get; private set; } = [];
+    public Sprite[] QuestIcons { get; private set; } = [];
+
+    /// <param name="name">Begins with "/".</param>
+    public Sprite SpriteLoader(string name) => resources.Sprite("Bees" + name);
+
+    public Sprite[] Numbered(string prefix, int count, int first = 0) => [.. Enumerable.Range(first, count).Select(i => SpriteLoader($"/{prefix}{i}"))];
+
+    /// <summary>The picture of a bee kind. Mars kinds lie one further on, past the queen.</summary>
+    public Sprite OfKind(int kind) => BeeSprite[BeeKinds.IsMars(kind) ? kind + 1 : kind] ?? BeeBossMarsSprite;
+
+    public void SpritesCacheAndInit()
+    {
+        BeeSprite = [.. Numbered("Mob_", 19), null, .. Numbered("Mob_", 19, first: 20), null];
+        HoneySprite = Numbered("Money_", 7);
+        ScrapSprites = Numbered("Money_", 7, first: 7);
+        HivesSprites = Numbered("DropBox_", 2);
+        LeaderBoardFlags = Numbered("Flag_", 2);
+        LeaderBoardCrones = Numbered("Crone_", 3);
+        ExpIcons = Numbered("quests_", 3);
+        AnoncesForShop = Numbered("label_", 2);
+        DonateSprite = Numbered("ShopImg_", 9);
+        DonateMarsSprite = Numbered("ShopMarsImg_", 8);
+        AltarRunesSpr = Numbered("rune_", 7);
+        AltarActiveRunesSpr = Numbered("activeRune_", 6);
+        LocationIcons = Numbered("LocationIco_", 8);
+        UpperResSprites = Numbered("cy_", 5);
+        UpgradeSprite = Numbered("UpgradeImg_", 12);
+        UpgradeMarsSprite = Numbered("UpgradeMarsImg_", 7);
+        ChestSprites = Numbered("Chest_", 2);
+        PlaneteSprites = Numbered("planet_", 2);
+        QuestIcons = Numbered("QuestUIIcons/", 2);
+    }
+}

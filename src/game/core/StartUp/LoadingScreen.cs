@@ -1,0 +1,91 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The start window. Its bar measures nothing: it fills in a few random stretches within about three seconds.</summary>
+public sealed class LoadingScreen(GameController game) : Feature(game)
+{
+    private const float TotalSeconds = 3;
+    private const float StepSeconds = 0.01f;
+
+    public float LoadingPercents { get; private set; }
+    public bool StartLoadingEnded { get; private set; }
+
+    private SceneObject StartWindow => Obj("WindowStart");
+
+    public void SetLoadingPercentage(float count)
+    {
+        if (StartLoadingEnded)
+            return;
+
+        LoadingPercents += count;
+        float fill = Math.Clamp(LoadingPercents / 100, 0, 1);
+        Img("WindowStartBarFill").FillAmount = fill;
+        Label("WindowStartProgressTxt").Value = $"Loading {(int)MathF.Round(fill * 100)}%";
+        if (fill < 1)
+            return;
+
+        StartLoadingEnded = true;
+        SuccsesfullLoaded();
+        GC.Audio.RestoreVolumes();
+    }
+
+    public IEnumerable<Wait> StartLoading()
+    {
+        GC.Audio.Mute();
+        GC.Flags.SetState(State.Loading);
+
+        float seconds = Random.Range(2.025f, 2.325f);
+        float progress = Random.Range(0.56f, 0.71f);
+        yield return Stretch(seconds, progress);
+
+        bool videoReady = GC.Videos.VideoAdsCheck();
+        float pause = videoReady ? Random.Range(0.05f, 0.25f) : Random.Range(0.3f, 0.5f);
+        yield return Wait.Seconds(pause);
+        if (videoReady)
+        {
+            yield return Stretch(TotalSeconds - pause - seconds, 1 - progress);
+            yield break;
+        }
+
+        progress = Random.Range(0.1f, 1 - progress - 0.08f);
+        yield return Stretch(TotalSeconds - pause - seconds - 0.3f, progress);
+        yield return Wait.Seconds(Random.Range(0.3f, 0.5f));
+        yield return Stretch(0.5f, 1 - progress);
+    }
+
+    private static float LoadingSecondsConvert(float time) => time * 0.75f;
+
+    private Wait Stretch(float seconds, float progress)
+    {
+        DirectorLoading(LoadingSecondsConvert(seconds), progress);
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Adds the fraction <paramref name="progress"/> of the bar, and one step more, over about so many seconds.</summary>
+    private void DirectorLoading(float loading, float progress)
+    {
+        if (loading <= 0)
+            return;
+
+        float points = progress * 100;
+        float step = points * StepSeconds / loading;
+        After(StepSeconds, () => SetLoadingPercentage(step), times: (int)(points / step + 1));
+    }
+
+    private void SuccsesfullLoaded()
+    {
+        StartWindow.Active = false;
+        Obj("WindowStartBarFrame").Active = false;
+        GC.Flags.SetState(State.NotLoading);
+        GC.Experience.CheckLeftAnimationsRewards();
+        GC.TimeSkip.CreditLeftOver();
+        GC.Chests.CreditLeftOver();
+        After(0.12f, GC.Offline.LoadTimeReward);
+        GC.Tutorial.TrainingCheck();
+        GC.Notices.TellOfRecovery();
+        After(1, () =>
+        {
+            if (Device.Online.Social.IsLoggedIn)
+                StartTask(GC.Friends.CalculateFriendsBonus());
+        });
+    }
+}

@@ -1,0 +1,29 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The texts without a number. The phrase files hold one line "Name=text" for each.</summary>
+public enum Phrase
+{
+    AdLabel,
+    AdPlaceholder,
+
+    /// <summary>{0} is the number of seconds left.</summary>
+    AdCountdown,
+
+    AdRewardEarned,
+    ShareCopied,
+    ScreenshotSaved,
+    LinkNotSet,
+    SaveRestoredFromCopy,
+    SaveLost,
+    SaveFailed,
+    CloudSaveUnreadable,
+    HiveFieldFull,
+    Restart,
+    Spawn,
+    BookTitle,
+    WardrobeTitle,
+    Owned,
+    MegaQuestHint,
+    ChooseRune,
+    ChooseModule,
+}

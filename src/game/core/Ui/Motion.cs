@@ -1,0 +1,40 @@
+namespace Pellowdrift.Game;
+
+/// <summary>Small animations that objects carry by themselves, restarted whenever the object becomes active.</summary>
+public static class Motion
+{
+    public static Animator Pulse(float scale, float seconds) =>
+        Looping(Channel.Scale, (0, 1), (seconds / 2, scale, Ease.InOut), (seconds, 1, Ease.InOut));
+
+    public static Animator Bob(float height, float seconds) =>
+        Looping(Channel.Y, (0, -height), (seconds / 2, height, Ease.InOut), (seconds, -height, Ease.InOut));
+
+    /// <summary>Clockwise, once round in so many seconds.</summary>
+    public static Animator Spin(float seconds) => Looping(Channel.Rotation, (0, 0), (seconds, -360));
+
+    /// <summary>Springs up from nothing.</summary>
+    public static Animator PopIn(float seconds = 0.3f, float delay = 0) =>
+        Animator.Playing(new AnimationClip("PopIn").Animate("", Channel.Scale, (delay, 0), (delay + seconds, 1, Ease.OutBack)));
+
+    /// <summary>Copies of a picture that fly out from a point, spinning and shrinking away.</summary>
+    public static SceneObject Burst(string name, string picture, int count, float size, float radius, float seconds, bool loop = false)
+    {
+        var burst = Ui.Group(name, Box.Point);
+        var clip = new AnimationClip("Burst") { Loop = loop };
+        for (int i = 0; i < count; i++)
+        {
+            string piece = $"Piece{i}";
+            var (sin, cos) = float.SinCos(float.Tau * (i + 0.3f) / count);
+            float reach = i % 2 == 0 ? radius : radius * 0.7f;
+            burst.Add(Ui.Picture(piece, Box.Sized(size, size), picture));
+            clip.Move(piece, (0, Vector2.Zero), (seconds, new Vector2(cos, sin) * reach), Ease.Out)
+                .Animate(piece, Channel.Scale, (0, 0.6f), (seconds * 0.25f, 1), (seconds, 0, Ease.In))
+                .Animate(piece, Channel.Rotation, (0, i * 40), (seconds, i * 40 + 150));
+        }
+
+        return burst.With(Animator.Playing(clip));
+    }
+
+    private static Animator Looping(Channel channel, params Key[] keys) =>
+        Animator.Playing(new AnimationClip("Loop") { Loop = true }.Animate("", channel, keys));
+}

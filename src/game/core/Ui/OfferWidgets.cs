@@ -1,0 +1,35 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The widgets of an <see cref="OfferRow"/> with a level and two price buttons.</summary>
+public sealed class OfferWidgets(SceneObject row)
+{
+    public Image Img { get; } = row.Find<Image>("Icon");
+    public Text Name { get; } = row.Find<Text>("Name");
+    public Text Info { get; } = row.Find<Text>("Info");
+    public Text Lvl { get; } = row.Find<Text>("Lvl");
+
+    /// <summary>The button of the everyday currency.</summary>
+    public SceneObject Honey { get; } = row.Find("Honey");
+
+    /// <summary>The button of the premium currency.</summary>
+    public SceneObject Amber { get; } = row.Find("Amber");
+
+    /// <summary>None where the upper button is for a video.</summary>
+    public Text? CostH { get; } = row.TryFind("CostH")?.Get<Text>();
+
+    public Text CostA { get; } = row.Find<Text>("CostA");
+
+    public void Show(string name, string info, string softPrice, string hardPrice, int level)
+    {
+        (Name.Value, Info.Value, CostA.Value, Lvl.Value) = (name, info, hardPrice, $"{level}");
+        CostH?.Value = softPrice;
+    }
+
+    /// <summary>Without the upper button the lower one moves to the middle, though never under a finger that has just pressed that place.</summary>
+    public void ShowSoftButton(bool shown)
+    {
+        Honey.Active = shown;
+        if (shown || !row.ActiveInHierarchy)
+            Amber.Box = shown ? OfferRow.LowerButton : OfferRow.MiddleButton;
+    }
+}

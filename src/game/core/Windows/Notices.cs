@@ -1,0 +1,30 @@
+namespace Pellowdrift.Game;
+
+/// <summary>What the machine has to say to the player: a line that fades by itself, or a dialogue where progress is at stake.</summary>
+public sealed class Notices(GameController game) : Feature(game)
+{
+    public static SceneObject Layout() =>
+        Ui.Picture("Notice", Box.Bottom(0, 340, 940, 170), "UI/notice", Ui.Label("NoticeText", Box.Inset(40, 18, 40, 18), Styles.BodyOnDark))
+            .With(new FadeoutEffect(timeBeforeEffect: 3, fadeSpeed: 3), Motion.PopIn(0.2f))
+            .Hidden();
+
+    public void Init()
+    {
+        GC.SG.Shared += intent => Show(intent.Stream == null ? Phrase.ShareCopied : Phrase.ScreenshotSaved);
+        GC.RG.LinkUnavailable += () => Show(Phrase.LinkNotSet);
+        Device.Preferences.CommitFailed += () => Tell(Texts[Phrase.SaveFailed]);
+    }
+
+    public void Show(Phrase phrase)
+    {
+        Label("NoticeText").Value = Texts[phrase];
+        Obj("Notice").Active = false;
+        Obj("Notice").Active = true;
+    }
+
+    public void TellOfRecovery()
+    {
+        if (Device.Preferences.Store.Recovery is not StoreRecovery.None and var recovery)
+            Tell(Texts[recovery == StoreRecovery.RestoredFromCopy ? Phrase.SaveRestoredFromCopy : Phrase.SaveLost]);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The page of the book that shows a planet's kinds: the discovered ones in colour, the rest as silhouettes.</summary>
+public sealed class BeeList(GameController game) : Feature(game)
+{
+    private const int Columns = 4;
+
+    private SceneObject BeesListController => Obj("WindowBeesListFrame");
+
+    public void BeesListCacheAndIit() => OnPress("ButtonBeesListClose", () => GC.Windows.CloseAnimated(BeesListController));
+
+    public void Open()
+    {
+        if (GC.Flags.CheckState(State.OpenWindow))
+            return;
+
+        BeesListCheckOpenned(GC.Planets.OnMars);
+        GC.Flags.SetState(State.OpenWindow);
+        BeesListController.Active = true;
+    }
+
+    /// <summary>The rows run to and fro, so that each kind lies next to the one it grows from.</summary>
+    private static int CellOf(int index) => index / Columns % 2 == 0 ? index : index / Columns * Columns + (Columns - 1 - index % Columns);
+
+    private void BeesListCheckOpenned(bool mars)
+    {
+        int firstKind = mars ? BeeKinds.FirstMars : 0;
+        for (int index = 0; index < BeeKinds.CountOfBees; index++)
+            Show(index, mars, GC.Bees.IsDiscovered(firstKind + index) ? GC.Sprites.OfKind(firstKind + index) : null);
+
+        var (strength, boss) = mars ? (GC.Bosses.BossMarsLvl, GC.Sprites.BeeBossMarsSprite) : (GC.Bosses.BeeBossPower, GC.Sprites.BeeBossSprite);
+        Show(BeeNames.Boss, mars, strength > 0 ? boss : null);
+    }
+
+    private void Show(int index, bool mars, Sprite? known)
+    {
+        var cell = Obj("BeesList").Children[CellOf(index)];
+        var image = cell.Find<Image>("Picture");
+        image.Sprite = known ?? GC.Sprites.OfKind(0);
+        image.Color = known == null ? Color.Black with { A = 0.3f } : Color.White;
+        cell.Find<Text>("Text").Value = known == null ? "" : Texts.BeesName(index, mars);
+    }
+}

@@ -1,0 +1,90 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+/// <summary>How a bee looks: it hovers over its shadow, turns, squashes when it drops, and wears its hat, glasses and buff.</summary>
+public sealed class BeeView : Component
+{
+    private const float SqueezeSmoothing = 0.03f;
+    private const float LiftHeight = 0.16f;
+
+    private readonly SceneObject shadow = FieldLayout.Shadow("", 0, 1);
+    private readonly SceneObject aura = Picture(Box.Sized(1.9f, 1.9f), "Effects/rays").With(Motion.Spin(5)).Hidden();
+    private readonly SceneObject picture = Picture("", Box.Point, null);
+    private readonly SceneObject body;
+
+    private Vector2 squash = Vector2.One;
+    private Vector2 squashTarget = Vector2.One;
+    private Vector2 velocity;
+    private bool facingRight = true;
+    private float phase;
+    private float lift;
+
+    private BeeView() => body = Group("", Box.Point, picture, GlassesObj, HatObj);
+
+    /// <summary>Placed in the units of the bee's body, in which a hundred pixels of a picture are one.</summary>
+    public SceneObject HatObj { get; } = Picture("Hat", Box.Sized(1.8f, 1.8f), null).Hidden();
+
+    /// <inheritdoc cref="HatObj"/>
+    public SceneObject GlassesObj { get; } = Picture("Glasses", Box.Sized(1.1f, 0.7f), null).Hidden();
+
+    /// <summary>The point of the world where its drops appear.</summary>
+    public Vector2 Spawn => Object.Position + new Vector2(0, 0.4f);
+
+    public static SceneObject Template()
+    {
+        var view = new BeeView();
+        var bee = Group("Bee", Box.Point, Group("", Box.Point, view.shadow, view.aura, view.body).With(Motion.PopIn(0.28f)));
+        bee.Tag = Tags.Bee;
+        return bee.With(new BoxCollider(Vector2.One), view, new BeeController(view));
+    }
+
+    public void Show(int kind, Sprite sprite)
+    {
+        // The kinds differ threefold in size; drawn so, the small could not be caught nor twelve large ones told apart.
+        var size = BeeKinds.Collider(kind);
+        body.Zoom = 112 / MathF.Pow(size.X * size.Y, 0.2f) / FieldLayout.PixelsPerUnit;
+        picture.Box = Box.Sized(size.X, size.Y);
+        picture.Get<Image>().Sprite = sprite;
+
+        size *= body.Zoom;
+        Object.Get<BoxCollider>().Size = size;
+        shadow.Box = Box.Center(0, -size.Y / 2 - 0.1f, size.X * 0.75f, size.X * 0.21f);
+        phase = Scene.Device.Random.Range(0, float.Tau);
+        (squash, squashTarget, velocity, lift) = (Vector2.One, Vector2.One, Vector2.Zero, 0);
+    }
+
+    public void ShowBuff(BuffKind? buff)
+    {
+        aura.Active = buff != null;
+        picture.Get<Image>().Color = buff switch
+        {
+            BuffKind.Amber => Color.Rgb(0xFFB900),
+            BuffKind.Speed => new Color(1, 0, 0),
+            BuffKind.Experience => new Color(1, 1, 0.62f, 0.58f),
+            _ => Color.White,
+        };
+    }
+
+    public void Face(bool right) => facingRight = right;
+
+    /// <summary>Squashes by a random amount and springs back, unless it is doing so already.</summary>
+    public void Squeeze()
+    {
+        var random = Scene.Device.Random;
+        if (squash == Vector2.One)
+            squashTarget = new Vector2(random.Range(0.88f, 1.15f), random.Range(0.94f, 1.11f));
+    }
+
+    public void Animate(float deltaTime, bool lifted)
+    {
+        squash = Maths.SmoothDamp(squash, squashTarget, ref velocity, SqueezeSmoothing, deltaTime);
+        if (Maths.Approximately(squash, squashTarget))
+            (squash, squashTarget) = (squashTarget, Vector2.One);
+
+        phase = (phase + deltaTime * 3.2f) % float.Tau;
+        lift = float.Lerp(lift, lifted ? 1 : 0, Math.Min(1, deltaTime * 18));
+        body.Position = new Vector2(0, MathF.Sin(phase) * 0.035f + lift * LiftHeight);
+        body.Scale = squash * new Vector2(facingRight ? 1 : -1, 1) * (1 + 0.1f * lift);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Pellowdrift.Game;
+
+/// <summary>Clears and rebuilds what stands on the location shown, and says where things may stand.</summary>
+public sealed class Field(GameController game) : Feature(game)
+{
+    private const float RebuildRange = 2.5f;
+
+    /// <summary>Within this box, the middle of a thing is clear of every bar and button.</summary>
+    private static readonly Vector2 Reach = new(2.5f, 3.1f);
+
+    public CameraFit cameraFit { get; private set; } = null!;
+
+    /// <summary>Between <see cref="DisableAll"/> and <see cref="EnableAll"/>: what is created now is only registered.</summary>
+    public bool Cleared { get; private set; }
+
+    public static Vector2 KeepInReach(Vector2 point) => Vector2.Clamp(point, -Reach, Reach);
+
+    public void InitField() => cameraFit = GC.Object.Get<CameraFit>();
+
+    public float RandomX() => Random.Range(cameraFit.TopLeft.X + 1, cameraFit.TopRight.X - 1);
+
+    public float RandomY(float margin = 2) => Random.Range(cameraFit.BottomCenter.Y + margin, cameraFit.TopCenter.Y - margin);
+
+    public Vector2 RandomPosition() => new(RandomX(), RandomY());
+
+    public Vector2 RandomRebuildPosition() => new(Random.Range(-RebuildRange, RebuildRange), Random.Range(-RebuildRange, RebuildRange));
+
+    public void RefreshAll()
+    {
+        DisableAll();
+        After(0.1f, () =>
+        {
+            // A switch that has begun meanwhile rebuilds the field at its end.
+            if (!GC.Locations.Switching)
+                EnableAll();
+        });
+    }
+
+    public void DisableAll()
+    {
+        Cleared = true;
+        GC.Touch.PutDown();
+        GC.Magnets.Suspend();
+        GC.Plants.FlowerShow(false);
+        GC.Plants.CrystalShow(false);
+        GC.Bosses.ButtonRestart.Active = false;
+        foreach (var bee in GC.Bees.Shown)
+        {
+            GC.Buffs.Park(bee);
+            bee.Object.Active = false;
+        }
+
+        GC.Hives.HideAll();
+    }
+
+    public void EnableAll()
+    {
+        DisableAll();
+        Cleared = false;
+        int location = GC.Locations.tmpIndex;
+        if (location is Location.Queen or Location.MarsBoss)
+            GC.Bosses.ShowPlace();
+        else
+            PlaceBees(location);
+
+        GC.Plants.FlowerShow(location == Location.FirstEarth);
+        GC.Plants.CrystalShow(location == Location.FirstMars);
+        if (location == Location.FirstEarth)
+            GC.Hives.PlaceAll();
+        GC.Magnets.ReapplySwitch();
+    }
+
+    private void PlaceBees(int location)
+    {
+        foreach (var (globalId, kind) in GC.Bees.Registry.BeeRegister[location])
+        {
+            var bee = GC.Bees.Place(RandomRebuildPosition(), kind, globalId);
+            GC.Buffs.HandTo(bee);
+            try
+            {
+                GC.Custom.Dress(bee);
+            }
+            catch (Exception e)
+            {
+                GC.SendBugInfo("5189 line", $"damn custom {e}");
+            }
+        }
+    }
+}

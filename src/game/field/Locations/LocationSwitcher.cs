@@ -1,0 +1,96 @@
+namespace Pellowdrift.Game;
+
+/// <summary>The panel of location buttons, which folds up into a bar that shows only the current one.</summary>
+public sealed class LocationSwitcher(GameController game) : Feature(game)
+{
+    /// <summary>The gap between two buttons, as a share of their height.</summary>
+    public const float sizezs = 0.0541f;
+
+    private SceneObject[] BackgroundsImgs = [];
+    private float SwapperOrangeRTMinY;
+
+    /// <summary>The planet has changed, and the panel has yet to be laid out for it.</summary>
+    public bool NeedCalculateRightUIPannel { get; set; }
+
+    private SceneObject BackSwapperWindow => Obj("SwapperBack");
+    private SceneObject SwapperBackLow => Obj("SwapperBackLow");
+    private SceneObject SwapperOrangeRT => Obj("SwapperOrange");
+
+    public void InitSwap()
+    {
+        BackgroundsImgs = [.. Enumerable.Range(1, Location.PerPlanet).Select(n => Obj($"Swap{n}"))];
+        foreach (var (k, button) in BackgroundsImgs.Index())
+            Orvik.OnClickDownListener(button, () => PressLocation(k));
+
+        SwapperOrangeRTMinY = SwapperOrangeRT.Box.OffsetMin.Y;
+        OnPress("SwapCollapse", () => BackCollapse(true));
+        OnPress("SwapperBackLow", () => BackCollapse(false));
+    }
+
+    public void BackCollapse(bool status)
+    {
+        SwapperBackLow.Active = status;
+        BackSwapperWindow.Active = !status;
+    }
+
+    public void CollapseIfShown()
+    {
+        if (CheckLastBeeOpened() > 0)
+            BackCollapse(true);
+    }
+
+    /// <summary>The highest open button of the planet shown; with the boss there, that boss's location.</summary>
+    public int CheckLastBeeOpened()
+    {
+        int first = GC.Planets.SwapperIndex * Location.PerPlanet;
+        if ((GC.Planets.OnMars ? GC.Bosses.BossMarsLvl : GC.Bosses.BeeBossPower) > 0)
+            return first + 3;
+
+        var registry = GC.Bees.Registry;
+        return registry.CountOn(first + 2) > 0 ? 2 : registry.CountOn(first + 1) > 0 ? 1 : 0;
+    }
+
+    public void ShowPlanetIcons()
+    {
+        foreach (var (k, button) in BackgroundsImgs.Index())
+            button.Get<Image>().Sprite = GC.Sprites.LocationIcons[GC.Planets.SwapperIndex * Location.PerPlanet + k];
+    }
+
+    /// <summary>Puts the current location first, the others after it in order, and the collapse button last.</summary>
+    public void ChangeLocationPosition(int index)
+    {
+        Img("SwapperLowImg").Sprite = GC.Sprites.LocationIcons[index];
+        foreach (var button in BackgroundsImgs.Where((_, k) => k != index % Location.PerPlanet).Append(Obj("SwapCollapse")))
+            button.BringToFront();
+    }
+
+    /// <summary>Shows the buttons of the open locations, and shortens the panel by the height of the others.</summary>
+    internal void Layout()
+    {
+        // The end of a change of planet asks again; until then the mark has to stay.
+        if (NeedCalculateRightUIPannel && GC.Locations.Switching)
+            return;
+
+        NeedCalculateRightUIPannel = false;
+        int last = CheckLastBeeOpened();
+        SwapperBackLow.Active = false;
+        BackSwapperWindow.Active = last >= 1;
+        foreach (var (k, button) in BackgroundsImgs.Index())
+            button.Active = k <= last;
+
+        SetBottom(BackSwapperWindow, CalculateBackSwapperLocationCount());
+        float y0 = SwapperOrangeRTMinY - BackgroundsImgs[0].Size.Y / 2;
+        SetBottom(SwapperOrangeRT, y0 - y0 * last switch { 1 => 0.0657601f, 2 => 0.5432768f, _ => 1 });
+    }
+
+    private static void SetBottom(SceneObject panel, float y) => panel.Box = panel.Box with { OffsetMin = panel.Box.OffsetMin with { Y = y } };
+
+    private float CalculateBackSwapperLocationCount() =>
+        BackgroundsImgs.Where(button => !button.Active).Aggregate(0f, (height, button) => height + (height * sizezs + button.Size.Y));
+
+    private void PressLocation(int k)
+    {
+        if (!GC.Flags.CheckState(0))
+            GC.Locations.GoTo(GC.Planets.SwapperIndex * Location.PerPlanet + k);
+    }
+}

@@ -1,0 +1,24 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+internal static class MarsInfoLayout
+{
+    public static SceneObject Build() =>
+        Window(
+            "WindowMarsInfo",
+            Theme.Mars,
+            WindowOf(1080, 920),
+            Picture(
+                Box.Top(0, 116, 460, 460),
+                "planet_1",
+                Group("WindowMarsInfoPlanetFill", Box.Fill).With(
+                    new Image("Bees/planet_1") { FillMethod = FillMethod.Radial, Silhouette = true, Color = new Color(0.05f, 0.07f, 0.14f, 0.72f) }),
+                Label("WindowMarsInfoPlanetProgressText", Box.Sized(380, 150), Styles.Heading.Sized(120))),
+            Picture(
+                Box.BottomStrip(56, 410, 56),
+                Theme.Mars.Card,
+                Label("WindowMarsInfoPlanetText", Box.Inset(36, 24, 36, 24), Styles.Body.Sized(42), Txt.MarsInfo258)),
+            Title(Theme.Mars, "WindowMarsInfoPlanetLabel", Txt.MarsInfoTitle257),
+            CloseButton("WindowMarsInfoPlanetClose"));
+}

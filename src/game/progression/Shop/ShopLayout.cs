@@ -1,0 +1,18 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+internal static class ShopLayout
+{
+    public static SceneObject Build() =>
+        OfferRow.ListWindow("WindowShop", "Shop", Theme.Earth, Txt.ShopTitle1, Enumerable.Range(0, BeeKinds.CountOfBees).Select(Row));
+
+    private static SceneObject Row(int kind) =>
+        OfferRow.Build(
+            Theme.Earth,
+            $"{kind}",
+            OfferRow.Level(),
+            OfferRow.SoftButton(Theme.Earth),
+            OfferRow.HardButton(Theme.Earth),
+            Button("VideoAds", Box.BottomLeft(236, 18, 234, 90), "video_0").Hidden());
+}

@@ -1,0 +1,21 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+internal static class TimeSkipLayout
+{
+    public static SceneObject Build() =>
+        Overlay(
+            "WindowSpandTimeAnimation",
+            Group(
+                "Panel",
+                Box.Sized(640, 640),
+                Picture(Box.Sized(1080, 1080), "Effects/rays").With(Motion.Spin(6)),
+                Picture(
+                    "WindowSpandTimeAnimationFrame",
+                    Box.Fill,
+                    "UI/clock_face",
+                    Picture("WindowSpandTimeAnimationArrayH", Box.Fill, "UI/clock_hour"),
+                    Picture("WindowSpandTimeAnimationArrayM", Box.Fill, "UI/clock_minute")).With(new Animator())),
+            shade: 0.75f);
+}

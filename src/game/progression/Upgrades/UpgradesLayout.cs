@@ -1,0 +1,19 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+internal static class UpgradesLayout
+{
+    public static SceneObject Earth() => Build("WindowUpgrade", "Upgrade", Theme.Earth, UpgradeTable.Earth);
+
+    public static SceneObject Mars() => Build("WindowMarsUpgrade", "UpgradeMars", Theme.Mars, UpgradeTable.Mars);
+
+    private static SceneObject Build(string name, string prefix, Theme theme, UpgradeTable table) =>
+        OfferRow.ListWindow(name, prefix, theme, Txt.UpgradesTitle2, table.Rows.Select((_, id) => Row(theme, id)));
+
+    private static SceneObject Row(Theme theme, int id)
+    {
+        var soft = id == 0 ? Button("Honey", OfferRow.UpperButton, "video_0") : OfferRow.SoftButton(theme);
+        return OfferRow.Build(theme, $"{id}", OfferRow.Level(), soft, OfferRow.HardButton(theme));
+    }
+}

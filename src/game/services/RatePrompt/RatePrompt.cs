@@ -1,0 +1,6 @@
+namespace Pellowdrift.Game;
+
+public sealed class RatePrompt(GameController game) : Feature(game)
+{
+    public void AskForReview() { }
+}

@@ -1,0 +1,31 @@
+namespace Pellowdrift.Driver;
+
+/// <summary>Every screen and window of the game: what the screens tool renders and the layout test checks.</summary>
+public static partial class Gallery
+{
+    public static IReadOnlyList<Screen> All =>
+    [
+        .. Core(),
+        .. Field(),
+        .. Stores(),
+        // Altar and modules
+        // -
+        // Wardrobe and packs
+        // -
+        // Chests and cards
+        // -
+        // Quests and offline
+        // -
+        // Online
+    ];
+
+    /// <summary>A screen that is reached by clicking through the named objects.</summary>
+    private static Screen Behind(string name, Func<SaveGame?> save, params string[] clicks) => new(name, save, game => Array.ForEach(clicks, game.Open));
+
+    /// <summary>As <see cref="Behind"/>, after flying to Mars in a late game.</summary>
+    private static Screen OnMars(string name, params string[] clicks) => new(name, () => SaveGame.Late, game =>
+    {
+        game.SwapPlanet();
+        Array.ForEach(clicks, game.Open);
+    });
+}

@@ -1,0 +1,178 @@
+namespace Pellowdrift.Driver;
+
+/// <summary>
+/// Drives a scene as a player would: through the pointer, real hit testing and the clock. A failure that the scene has caught
+/// and survived is thrown from the step in which it happened, unless it was expected.
+/// </summary>
+public class SceneDriver(Machine machine, Scene scene) : IDisposable
+{
+    private readonly List<string> expectedFailures = [];
+
+    public Machine Machine => machine;
+    public Scene Scene { get; protected set; } = scene;
+    public float FrameSeconds { get; set; } = 1f / 60;
+
+    /// <summary>Runs after every frame.</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>An object by name, active or not; "A/B" is the B beneath A. Of several with one name an active one is taken.</summary>
+    public SceneObject this[string path] => path.Split('/').Aggregate(Scene.Root, (parent, name) =>
+        parent.SelfAndDescendants().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy) ?? parent.Find(name));
+
+    /// <summary>A driver for a scene that holds only the given objects.</summary>
+    public static SceneDriver Of(params ReadOnlySpan<SceneObject> objects)
+    {
+        var machine = new Machine();
+        var driver = new SceneDriver(machine, new Scene(machine.Boot()));
+        foreach (var added in objects)
+            driver.Scene.Root.Add(added);
+        return driver;
+    }
+
+    public bool Shows(string path) => this[path].ActiveInHierarchy;
+
+    public string TextOf(string path) => this[path].Get<Text>().Value;
+
+    public string? PictureOf(string path) => this[path].Get<Image>().Sprite?.Path;
+
+    /// <summary>From now on, failures that contain <paramref name="fragment"/> stay in the log and are not thrown.</summary>
+    public void ExpectFailure(string fragment) => expectedFailures.Add(fragment);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            machine.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Scene.Frame(FrameSeconds);
+            ThrowOnFailure();
+            AfterFrame?.Invoke();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
+
+    public void WaitUntil(Func<bool> condition, float seconds = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (float waited = 0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > seconds)
+                throw new TimeoutException($"After {seconds} s of the game's time still not: {what}");
+            Step();
+        }
+    }
+
+    /// <summary>A point at which a press would land on the object; none when it is hidden or covered.</summary>
+    public Vector2? TryAim(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy)
+            return null;
+
+        var size = target.TryGet<BoxCollider>() is { } collider ? collider.Size : target.Size;
+        ReadOnlySpan<float> spread = [0, -0.4f, 0.4f];
+        foreach (float y in spread)
+        {
+            foreach (float x in spread)
+            {
+                var point = target.LocalToScreen(size * new Vector2(x, y));
+                if (new Rect(Vector2.Zero, Scene.ScreenSize).Contains(point) && Scene.ObjectAt(point) == target)
+                    return point;
+            }
+        }
+
+        return null;
+    }
+
+    public Vector2 Aim(SceneObject target) => TryAim(target) ?? throw new InvalidOperationException(
+        target.ActiveInHierarchy ? $"\"{target}\" is covered by \"{Scene.ObjectAt(target.ScreenPosition)}\"." : $"\"{target}\" is hidden.");
+
+    public void Press(Vector2 point)
+    {
+        Scene.Input.Press(point);
+        Step();
+    }
+
+    public void Press(SceneObject target) => Press(Aim(target));
+
+    public void MoveTo(Vector2 point)
+    {
+        Scene.Input.Move(point);
+        Step();
+    }
+
+    public void Release()
+    {
+        Scene.Input.Release(Scene.Input.Position);
+        Step();
+    }
+
+    public void Click(string path) => Click(this[path]);
+
+    /// <summary>Presses and releases, first turning the wheel until the object is in view if it lies in a list.</summary>
+    public void Click(SceneObject target)
+    {
+        ScrollTo(target);
+        Press(target);
+        Release();
+    }
+
+    /// <summary>Carries the middle of one object onto the middle of another.</summary>
+    public void Drag(SceneObject from, SceneObject onto)
+    {
+        var grip = Aim(from);
+        var offset = grip - from.ScreenPosition;
+        Press(grip);
+        MoveTo(onto.ScreenPosition + offset);
+        Release();
+    }
+
+    public void Wheel(Vector2 point, float notchesUp)
+    {
+        Scene.Input.Wheel(point, notchesUp);
+        Step();
+    }
+
+    public void Escape()
+    {
+        Scene.Input.Back();
+        Step();
+    }
+
+    public void ScrollTo(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || ScrollList.Around(target) is not { } list)
+            return;
+
+        var view = list.Object.ScreenRect;
+        for (int turns = 0; turns < 100 && !view.Contains(target.ScreenPosition); turns++)
+        {
+            Wheel(view.Center, (target.ScreenPosition.Y - view.Center.Y) / 200);
+            Wait(0.5f);
+        }
+    }
+
+    /// <summary>Minimises the window for a while.</summary>
+    public void Minimise(TimeSpan duration)
+    {
+        Scene.SetPaused(true);
+        machine.Clock.Advance(duration);
+        Scene.SetPaused(false);
+        Step();
+    }
+
+    public void SaveScreenshot(string file, int height = 960) => File.WriteAllBytes(file, Renderer.Screenshot(Scene, height));
+
+    public void Dispose()
+    {
+        machine.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void ThrowOnFailure()
+    {
+        foreach (string failure in machine.Log.Failures)
+        {
+            if (!expectedFailures.Exists(failure.Contains))
+                throw new InvalidOperationException("The game caught a failure: " + failure);
+        }
+    }
+}
