@@ -92,5 +92,7 @@ public sealed class SaveGame
         SaveKeys.OpennedBees,
         SaveList.Write(Enumerable.Range(0, BeeKinds.Count).Select(kind => kind <= (BeeKinds.IsMars(kind) ? mars : earth) ? 1 : 0)));
 
-    public void WriteTo(Machine machine) => machine.Store.Commit(values);
+    public void WriteTo(Machine machine) => WriteTo(machine.Store);
+
+    public void WriteTo(IPreferenceStore store) => store.Commit(values);
 }

@@ -1,0 +1,79 @@
+namespace Pellowdrift.Tests;
+
+/// <summary>The real executable in a real window. A headless game in the same state tells where things are on the screen.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly VirtualDisplay display;
+
+    public WindowTests()
+    {
+        Assert.SkipWhen(VirtualDisplay.Missing is not [], $"Not installed: {string.Join(", ", VirtualDisplay.Missing)}.");
+        display = new VirtualDisplay();
+    }
+
+    public void Dispose() => display.Dispose();
+
+    [Fact]
+    public void ANewPlayerClicksAndDragsThroughTheFirstStepsAndTerminationExitsCleanly()
+    {
+        using var twin = GameDriver.Start();
+        using var folder = new PlayerFolder();
+        using var game = new DesktopGame(display, folder);
+        bool Reached(TutorialStep step) => folder[SaveKeys.TrainingStatus].Integer >= (long)step;
+
+        // The first hive lies anywhere on the field.
+        game.Repeat(() => game.Click(PointsAllOver(twin)), until: () => Reached(TutorialStep.OpenShop));
+        twin.Click(twin.GC.Hives.Shown.First().Object);
+
+        foreach (var (button, next) in new[]
+        {
+            ("LowButtonShop", TutorialStep.BuyBee),
+            ("ShopContent/0/Honey", TutorialStep.CloseShop),
+            ("ShopBackButton", TutorialStep.Merge),
+        })
+        {
+            game.Repeat(() => game.Click(twin.Aim(twin[button])), until: () => Reached(next));
+            twin.Open(button);
+        }
+
+        var pair = twin.Bees(0);
+        game.Repeat(() => game.Drag(pair[0].Object.ScreenPosition, pair[1].Object.ScreenPosition), until: () => OwnsKind(folder, 1));
+
+        Assert.Equal(0, game.Child.EndBy("TERM"));
+        Assert.True(OwnsKind(folder, 1));
+        Assert.Empty(folder.Failures);
+    }
+
+    [Fact]
+    public void EachQuickClickCountsOnceASecondCopyIsRefusedAndClosingTheWindowQuits()
+    {
+        // Experience that was still in flight is credited as the loading screen goes, which shows from outside when it has.
+        using var twin = GameDriver.Start(new SaveGame(0));
+        using var folder = new PlayerFolder(new SaveGame(0).With(SaveKeys.SSExp, 1));
+        using var game = new DesktopGame(display, folder);
+        game.WaitUntil(() => folder[SaveKeys.SSExp] == default);
+
+        using var second = DesktopGame.Launch(display, "--data-dir", folder.Root);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.Errors));
+
+        // A click that was lost, or that arrived twice, would leave the switch as it was.
+        foreach (bool wander in new[] { false, true, false, true, false })
+        {
+            game.Click(twin.Aim(twin["DontFlyButton"]));
+            game.WaitUntil(() => folder[SaveKeys.DontMove] == wander);
+        }
+
+        Assert.Equal(0, game.CloseWindow());
+        Assert.Equal(false, folder[SaveKeys.DontMove]);
+        Assert.Empty(folder.Failures);
+    }
+
+    private static bool OwnsKind(PlayerFolder folder, int kind) => $";{folder[SaveKeys.Bees].Text}".Contains($";{kind};");
+
+    /// <summary>Closer together than a hive is wide or high.</summary>
+    private static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>
+        from y in Enumerable.Range(-4, 9)
+        from x in Enumerable.Range(-3, 7)
+        select game.Scene.MainCamera.WorldToScreen(new Vector2(x, y) * 0.8f);
+}

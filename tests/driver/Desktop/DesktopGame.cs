@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Pellowdrift.Driver;
+
+/// <summary>The real executable in a real window, played by the display's pointer. Points are in the scene's screen coordinates.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private static readonly Vector2 ScreenSize = new(1080, 1920);
+    private static readonly Vector2 WindowSize = ScreenSize / 2;
+    private static readonly TimeSpan RepeatPeriod = TimeSpan.FromSeconds(0.5);
+
+    private readonly VirtualDisplay display;
+    private string? window;
+
+    /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
+    public DesktopGame(VirtualDisplay display, PlayerFolder folder)
+    {
+        this.display = display;
+        Child = Launch(display, "--data-dir", folder.Root, "--size", $"{WindowSize.X}x{WindowSize.Y}");
+        try
+        {
+            Child.WaitForLine(line => line == "first frame");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public ChildProcess Child { get; }
+
+    private string Window => window ??= display.Xdotool("search --sync --onlyvisible --name ^Pellowdrift$")[0];
+
+    /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
+    /// <param name="display">Null for none at all.</param>
+    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => new(
+        "dotnet",
+        [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments],
+        new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display?.Name,
+            ["WAYLAND_DISPLAY"] = null,
+            ["SDL_VIDEO_DRIVER"] = null,
+            ["SDL_VIDEODRIVER"] = null,
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["LC_ALL"] = "en_US.UTF-8",
+            ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
+        });
+
+    /// <summary>Clicks each point in turn, with no time between press and release.</summary>
+    public void Click(params IEnumerable<Vector2> points) =>
+        display.Xdotool(string.Join(' ', points.Select(point => $"{MoveTo(point)} click --delay 0 1")));
+
+    public void Drag(Vector2 from, Vector2 to) => display.Xdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
+
+    /// <summary>Closes the window by the window manager's shortcut, and gives the exit code.</summary>
+    public int CloseWindow()
+    {
+        display.Xdotool($"windowactivate --sync {Window} key alt+F4");
+        return Child.WaitForExit();
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => RealTime.WaitUntil(
+        () =>
+        {
+            Child.ThrowIfEnded();
+            return condition();
+        },
+        what);
+
+    /// <summary>Does something again and again, as a player would while a loading screen or a moving window is in the way.</summary>
+    public void Repeat(Action gesture, Func<bool> until, [CallerArgumentExpression(nameof(until))] string what = "")
+    {
+        Stopwatch? sinceGesture = null;
+        WaitUntil(
+            () =>
+            {
+                if (until())
+                    return true;
+
+                if (sinceGesture == null || sinceGesture.Elapsed > RepeatPeriod)
+                {
+                    gesture();
+                    sinceGesture = Stopwatch.StartNew();
+                }
+
+                return false;
+            },
+            what);
+    }
+
+    public void Dispose() => Child.Dispose();
+
+    private string MoveTo(Vector2 point)
+    {
+        var pixel = (point with { Y = ScreenSize.Y - point.Y }) * WindowSize / ScreenSize;
+        return $"mousemove --window {Window} {(int)pixel.X} {(int)pixel.Y}";
+    }
+}

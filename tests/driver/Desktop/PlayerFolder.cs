@@ -1,0 +1,47 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellowdrift.Driver;
+
+/// <summary>A temporary data folder for the real game, looked into from outside.</summary>
+public sealed class PlayerFolder : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    /// <param name="save">Null for a first start.</param>
+    public PlayerFolder(SaveGame? save = null)
+    {
+        if (save == null)
+            return;
+
+        using var store = new SqlitePreferenceStore(Root, new RecordingLog());
+        save.WriteTo(store);
+    }
+
+    public string Root => folder.Path;
+    public string[] Log => File.Exists(PathOf("game.log")) ? File.ReadAllLines(PathOf("game.log")) : [];
+    public IEnumerable<string> Failures => Log.Where(line => line.Contains(" FAILURE ", StringComparison.Ordinal));
+
+    /// <summary>What is committed under a key. It can be read while the game runs.</summary>
+    public StoredValue this[string key]
+    {
+        get
+        {
+            using var connection = new SqliteConnection($"Data Source={PathOf("preferences.db")};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = $key", connection);
+            query.Parameters.AddWithValue("$key", key);
+            return query.ExecuteScalar() switch
+            {
+                string text => text,
+                long integer => integer,
+                double real => real,
+                byte[] blob => blob,
+                _ => default(StoredValue),
+            };
+        }
+    }
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public void Dispose() => folder.Dispose();
+}

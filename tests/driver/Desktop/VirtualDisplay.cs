@@ -1,0 +1,48 @@
+namespace Pellowdrift.Driver;
+
+/// <summary>An X display of its own, with a window manager, as a player has.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private static readonly string[] Programs = ["Xvfb", "openbox", "xdotool"];
+
+    private readonly ChildProcess server;
+    private readonly ChildProcess? windowManager;
+
+    public VirtualDisplay()
+    {
+        // The server picks a free number, and prints it once it takes connections.
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp", "-noreset"]);
+        try
+        {
+            Name = ":" + server.WaitForLine(_ => true);
+            windowManager = new ChildProcess("openbox", ["--sm-disable", "--startup", "echo ready"], Variables);
+            windowManager.WaitForLine(line => line == "ready");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The programs that are needed and not installed.</summary>
+    public static string[] Missing => [.. Programs.Where(program => !ChildProcess.IsInstalled(program))];
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Name { get; }
+
+    private Dictionary<string, string?> Variables => new() { ["DISPLAY"] = Name };
+
+    /// <summary>Runs a chain of xdotool commands, whose words are separated by blanks.</summary>
+    public string[] Xdotool(string commands) => ChildProcess.Run("xdotool", commands.Split(' '), Variables);
+
+    public void Dispose()
+    {
+        windowManager?.Dispose();
+
+        // Killed outright, the server would leave its socket behind.
+        if (!server.Process.HasExited)
+            server.EndBy("TERM");
+        server.Dispose();
+    }
+}
