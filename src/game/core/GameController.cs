@@ -60,6 +60,7 @@ public sealed class GameController : Behaviour
         Shop = Own(new BeeShop(this));
         Altar = Own(new Altar(this));
         Modules = Own(new Modules(this));
+        Sacrifice = Own(new Sacrifice(this));
         Custom = Own(new Customisation(this));
         Packs = Own(new Packs(this));
         Bundles = Own(new QueenBundles(this));
@@ -130,6 +131,7 @@ public sealed class GameController : Behaviour
     public BeeShop Shop { get; }
     public Altar Altar { get; }
     public Modules Modules { get; }
+    public Sacrifice Sacrifice { get; }
     public Customisation Custom { get; }
     public Packs Packs { get; }
     public QueenBundles Bundles { get; }

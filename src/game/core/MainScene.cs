@@ -51,7 +51,8 @@ public static class MainScene
             BookLayout.Build(),
             BeeListLayout.Build(),
             SettingsLayout.Build(),
-            // Progression windows
+            AltarLayout.Build(),
+            ModulesLayout.Build(),
             // -
             // Reward windows
             // -
@@ -73,7 +74,7 @@ public static class MainScene
             // -
             // Prize flights
             // -
-            // Sacrifice
+            SacrificeLayout.Build(),
             LanguageLayout.Build(),
             LoadingLayout.Build(),
             DialogueLayout.Build(),

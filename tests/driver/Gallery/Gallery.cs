@@ -8,7 +8,7 @@ public static partial class Gallery
         .. Core(),
         .. Field(),
         .. Stores(),
-        // Altar and modules
+        .. Perks(),
         // -
         // Wardrobe and packs
         // -

@@ -126,6 +126,7 @@ public sealed class StartUp(GameController game) : Feature(game)
 
         GC.Altar.InitAltar();
         GC.Modules.InitChipsWindow();
+        GC.Sacrifice.InitSacrifice();
         GC.Shop.ShopWindowChache();
         GC.Shop.InitShopData();
         GC.MarsLevelUp.ShopWindowMarsChache();

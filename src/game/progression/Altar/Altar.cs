@@ -1,23 +1,64 @@
 namespace Pellowdrift.Game;
 
-public static class RuneIndex
-{
-    public const int Income = 0;
-    public const int Flower = 1;
-    public const int BeeBuff = 2;
-    public const int HiveBee = 3;
-    public const int DoubleDrop = 4;
-    public const int BossHoney = 5;
-}
-
-public sealed class Altar(GameController game) : Feature(game)
+/// <summary>Earth's perks: six runes with no highest level, bought with the chaos honey of its restarts.</summary>
+public sealed class Altar(GameController game) : PerkBoard(game, Table, AltarLayout.Names)
 {
     public const int CountOfRunes = 6;
 
-    public int[] RunesPower { get; } = new int[CountOfRunes];
-    public SceneObject WindowsAltar => Obj("WindowAltar");
+    private static readonly PerkTable Table =
+        new([.. Enumerable.Repeat(int.MaxValue, CountOfRunes)], SaveKeys.Runes, SaveKeys.ChaosHoney, Txt.AltarHelp77, Txt.AltarHelpMore106);
 
-    public void InitAltar() { }
+    /// <summary>Chaos honey.</summary>
+    public int AltarHoney => Points;
 
-    public void Load() { }
+    /// <summary>The level of each rune, by <see cref="RuneIndex"/>; 0 while it is locked.</summary>
+    public IReadOnlyList<int> RunesPower => Levels;
+
+    public SceneObject WindowsAltar => Window;
+
+    public void InitAltar() => InitWindow(AskToBuy);
+
+    protected override void ApplyLevel(int id)
+    {
+        switch (id)
+        {
+            case RuneIndex.Income:
+                GC.Income.CalculateHps();
+                break;
+            case RuneIndex.Flower:
+                GC.Plants.FlowerSpawnsTimeCalculate();
+
+                // The flower upgrade's row quotes the growth time.
+                GC.EarthUpgrades.RefreshTexts();
+                break;
+        }
+    }
+
+    protected override RunesInfo GetNameAndInfo(int id) => RunesPower[id] > 0
+        ? new(Texts[Txt.RuneIncomeName24 + 2 * id], Texts[Txt.RuneIncomeInfo25 + 2 * id])
+        : new(Texts[Txt.RuneLocked71], "");
+
+    protected override Sprite PictureOf(int id, bool selected) => (RunesPower[id], selected) switch
+    {
+        (0, _) => GC.Sprites.AltarRunesSpr[0],
+        (_, true) => GC.Sprites.AltarActiveRunesSpr[id],
+        _ => GC.Sprites.AltarRunesSpr[id + 1],
+    };
+
+    protected override string PointsText() => Numbers.CalculateNumbers(AltarHoney);
+
+    protected override void DrawSlot(int id)
+    {
+        base.DrawSlot(id);
+        Img(AltarLayout.Line(id)).Enabled = Img(AltarLayout.Halo(id)).Enabled = id == Selected;
+    }
+
+    private void AskToBuy()
+    {
+        var verb = RunesPower[Selected] == 0 ? Txt.RuneVerbUnlock66 : Txt.RuneVerbUpgrade65;
+        if (CanBuy)
+            Ask(Texts.Format(Txt.RuneQuestion64, Texts[verb], Price), RaiseSelected);
+        else
+            Tell(Txt.NotEnoughChaosHoney67);
+    }
 }

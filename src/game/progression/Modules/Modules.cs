@@ -1,25 +1,49 @@
 namespace Pellowdrift.Game;
 
-public static class ChipIndex
-{
-    public const int SpawnCooldown = 0;
-    public const int BetterSpawn = 1;
-    public const int ScrapClick = 2;
-    public const int MarsIncome = 3;
-    public const int FreeLevelUp = 4;
-    public const int DoubleSpawn = 5;
-    public const int MarsBuff = 6;
-    public const int BossDrop = 7;
-}
-
-public sealed class Modules(GameController game) : Feature(game)
+/// <summary>The perks of Mars: eight modules, each with a highest level, bought with the chip points of its restarts.</summary>
+public sealed class Modules(GameController game) : PerkBoard(game, Table, ModulesLayout.Names)
 {
     public const int CountOfChips = 8;
 
-    public int[] ChipsLevels { get; } = new int[CountOfChips];
-    public SceneObject WindowChipsObj => Obj("WindowMarsAltar");
+    private static readonly int[] ChipsCap = [12, 12, 10, 20, 20, 10, 20, 20];
 
-    public void InitChipsWindow() { }
+    /// <summary>Which of the three shapes of empty slot each module has.</summary>
+    private static readonly int[] ChipFreeTyper = [0, 0, 1, 0, 0, 2, 0, 1];
 
-    public void Load() { }
+    private static readonly PerkTable Table =
+        new(ChipsCap, SaveKeys.Chips, SaveKeys.ChipsCount, Txt.ModulesHelp178, Txt.ModulesHelpMore179);
+
+    /// <summary>Chip points.</summary>
+    public int Chips => Points;
+
+    /// <summary>The level of each module, by <see cref="ChipIndex"/>; 0 until it is built.</summary>
+    public IReadOnlyList<int> ChipsLevels => Levels;
+
+    public SceneObject WindowChipsObj => Window;
+
+    public void InitChipsWindow() => InitWindow(ChipWindowBuy);
+
+    protected override void ApplyLevel(int id)
+    {
+        if (id is ChipIndex.MarsIncome or ChipIndex.ScrapClick)
+            GC.Income.CalculateHps();
+    }
+
+    protected override RunesInfo GetNameAndInfo(int id) => ChipsLevels[id] > 0
+        ? new(Texts[Txt.ModuleSpawnCooldownName159 + id], Texts[Txt.ModuleSpawnCooldownInfo167 + id])
+        : new(Texts[Txt.ModuleEmptyName175], Texts[Txt.ModuleEmptyInfo176]);
+
+    protected override Sprite PictureOf(int id, bool selected)
+    {
+        string state = selected ? "Used" : "";
+        return Picture(ChipsLevels[id] > 0 ? $"Chip{state}_{id}" : $"ChipSpot{state}_{ChipFreeTyper[id]}");
+    }
+
+    private void ChipWindowBuy()
+    {
+        if (CanBuy)
+            RaiseSelected();
+        else
+            Tell(AtCap ? Txt.MaxLevelReached62 : Txt.NotEnoughChips213);
+    }
 }
