@@ -54,6 +54,7 @@ public static class MainScene
             AltarLayout.Build(),
             ModulesLayout.Build(),
             // -
+            ChestsLayout.Build(),
             // Reward windows
             // -
             // Online windows
@@ -61,6 +62,7 @@ public static class MainScene
 
     private static SceneObject Overlays() =>
         Portrait(
+            ChestOpeningLayout.Build(),
             TimeSkipLayout.Build(),
             // Chest opening, cloud preview, season prizes
             TutorialLayout.Pointer(),

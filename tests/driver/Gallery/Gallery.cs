@@ -12,7 +12,7 @@ public static partial class Gallery
         // -
         // Wardrobe and packs
         // -
-        // Chests and cards
+        .. ChestsAndCards(),
         // -
         // Quests and offline
         // -

@@ -70,6 +70,7 @@ public static class SaveKeys
     public const string SuperSalesTime = "SuperSalesTime";
 
     public const string FirstGift = "FirstGift";
+    public const string SSCardPiece = "SSCardPiece";
     public const string QuestUsed = "QuestUsed";
     public const string MegaQuests = "MegaQuests";
     public const string TargetQuestBee = "TargetQuestBee";
@@ -106,6 +107,9 @@ public static class SaveKeys
     public static string MarsAmberPack(int size) => $"Marsamber{size}";
 
     public static string Chest(int rank) => $"Chest{rank}";
+
+    /// <summary>The prizes that an opened chest has yet to give.</summary>
+    public static string SSChest(int rank) => $"SSChest{rank}";
 
     public static string QuestId(int slot) => $"QuestId{slot}";
 

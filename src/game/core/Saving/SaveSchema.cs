@@ -44,7 +44,8 @@ public static class SaveSchema
         Count(SaveKeys.BeeBossPower),
         Count(SaveKeys.BossMarsLvl),
         Moment(SaveKeys.ButtonSpawn),
-        .. Each(20, card => [Integer(SaveKeys.Booster(card), 0, (1 << 9) - 1), Integer(SaveKeys.BoosterLevel(card), 0, 4)]),
+        .. Each(BeeBoosts.Count, card =>
+            [Integer(SaveKeys.Booster(card), 0, BeeBoost.FullMask), Integer(SaveKeys.BoosterLevel(card), 0, BeeBoost.MaxLevel)]),
     ];
 
     private static SaveRule[] Progression() =>
@@ -69,7 +70,9 @@ public static class SaveSchema
 
     private static SaveRule[] Services() =>
     [
-        .. Each(3, rank => [Count(SaveKeys.Chest(rank))]),
+        .. Each(ChestTable.Ranks.Count, rank =>
+            [Count(SaveKeys.Chest(rank)), Integer(SaveKeys.SSChest(rank), 0, ChestTable.Ranks[rank].PrizesPerOpening)]),
+        Integer(SaveKeys.SSCardPiece, 0, 1),
         .. Each(3, slot =>
         [
             Integer(SaveKeys.QuestId(slot), 0, 13),

@@ -18,6 +18,7 @@ public enum Phrase
     SaveFailed,
     CloudSaveUnreadable,
     HiveFieldFull,
+    ChestPrizes,
     Restart,
     Spawn,
     BookTitle,

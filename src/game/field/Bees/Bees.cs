@@ -71,6 +71,10 @@ public sealed class Bees(GameController game) : Feature(game)
         SaveBees();
     }
 
+    /// <summary>Whether the location of a kind has a place left; on the first, hives take places too.</summary>
+    public bool HasRoomFor(int kind) =>
+        BeeKinds.LookingForIndex(kind) == Location.FirstEarth ? GC.Hives.HasRoom : Registry.HasRoomFor(kind);
+
     /// <summary>Registers a bee and shows it if its location is on view. It is for the caller to see that there is room.</summary>
     public void CreateNewBee(Vector2 coords, int id)
     {

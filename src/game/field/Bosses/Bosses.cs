@@ -6,8 +6,6 @@ public sealed class Bosses(GameController game) : Feature(game)
     public const int PowerForRestart = 3;
     public const int LevelForRestart = 5;
 
-    private const int QueenCard = 19;
-
     private SceneObject[] BeebossPowerPoints = [];
 
     /// <summary>The queen's strength; 0 while there is no queen.</summary>
@@ -67,7 +65,7 @@ public sealed class Bosses(GameController game) : Feature(game)
     {
         if (BeeBossPower == 0)
         {
-            GC.Cards.UnlockCard(QueenCard);
+            GC.Cards.UnlockCard(BeeBoosts.QueenCard);
             SaL.B(SaveKeys.AnalyticsDumpsQueen, true);
         }
 
@@ -91,7 +89,7 @@ public sealed class Bosses(GameController game) : Feature(game)
     {
         int rune = GC.Altar.RunesPower[RuneIndex.BossHoney];
         int power = rune >= 1 && Random.OneIn(10 - rune) ? 7 : 6;
-        GC.PickUps.SpawnUIElement(BeeBoss.Position, power, PickUpKind.HoneyDrop, QueenCard);
+        GC.PickUps.SpawnUIElement(BeeBoss.Position, power, PickUpKind.HoneyDrop, BeeBoosts.QueenCard);
         GC.Quests.ChangeQuestProgress(QuestKind.BossHits, 1);
         GC.Experience.SetExp(10);
     }

@@ -105,7 +105,7 @@ public sealed class BeeShop(GameController game) : Feature(game)
 
     private void BuySHop(int id, bool withAmber)
     {
-        if (!(BeeKinds.LookingForIndex(id) == Location.FirstEarth ? GC.Hives.HasRoom : GC.Bees.Registry.HasRoomFor(id)))
+        if (!GC.Bees.HasRoomFor(id))
         {
             Tell(Txt.LocationFull70);
             return;

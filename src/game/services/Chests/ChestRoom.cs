@@ -1,18 +1,114 @@
 namespace Pellowdrift.Game;
 
-public sealed class Chest(Orvik.SavesLoadSystem saves, int rang)
+/// <summary>The player's chests by rank, and the window in which they are bought and opened.</summary>
+public sealed class ChestRoom : Feature
 {
-    public int GetCount() => saves.I(SaveKeys.Chest(rang));
+    private const string VideoPriceText = "Получить";
 
-    public void AddCount(int value) => saves.ISum(SaveKeys.Chest(rang), value);
-}
+    private readonly Chest[] chests;
+    private readonly ChestPrizes prizes;
+    private readonly ChestOpening opening;
 
-public sealed class ChestRoom(GameController game) : Feature(game)
-{
-    public Chest this[int rank] => new(SaL, rank);
+    public ChestRoom(GameController game)
+        : base(game)
+    {
+        chests = [.. ChestTable.Ranks.Select((_, rank) => new Chest(rank, SaL, RefreshChestUI))];
+        prizes = new ChestPrizes(game);
+        opening = new ChestOpening(game, prizes);
+    }
 
-    public void ChestsInit() { }
+    public SceneObject WindowChestBoosts => Obj("WindowChestBoosts");
+
+    public Chest this[int rank] => chests[rank];
+
+    public void ChestsInit()
+    {
+        OnPress("RewardMainOpen", () => GC.Windows.ChangeStatusWindow(WindowChestBoosts));
+        Orvik.OnClickDownListener(() => GC.Windows.CloseAnimated(WindowChestBoosts), Obj("WindowChestsClose"), Obj("WindowBoostersClose"));
+        OnPress("WindowBoostersFrameInset", () => ShowTab(cards: false));
+        OnPress("WindowChestsFrameInset", () => ShowTab(cards: true));
+        foreach (var (rank, table) in ChestTable.Ranks.Index())
+        {
+            chests[rank].SetCount(chests[rank].GetCount());
+            Obj($"ChestsButton{rank}").AddComponent(new GreyUnless(() => CanAfford(table)));
+            OnPress($"ChestsButton{rank}", () => Take(rank));
+            OnPress($"ChestInfoButton{rank}", () => ShowChestsInfo(rank));
+        }
+
+        if (!SaL.H(SaveKeys.FirstGift))
+        {
+            chests[0].AddCount(1);
+            SaL.B(SaveKeys.FirstGift, true);
+        }
+    }
 
     /// <summary>Grants the prizes of a chest that the last run was closed in the middle of.</summary>
-    public void CreditLeftOver() { }
+    public void CreditLeftOver() => prizes.CreditLeftOver();
+
+    protected internal override void OnLanguageChanged() => RefreshChestUI();
+
+    private bool CheckCanOpenChest(int rank) => chests[rank].GetCount() > 0;
+
+    private bool CanAfford(ChestTable table) =>
+        table.IsForVideo ? GC.Videos.VideoAdsCheck() : GC.Wallet.Covers(Currency.Amber, table.Price);
+
+    private void ShowTab(bool cards)
+    {
+        Obj("WindowChestsFrame").Active = !cards;
+        Obj("WindowBoostersFrame").Active = cards;
+        GC.Audio.PlaySound(Sounds.Button);
+    }
+
+    private void ShowChestsInfo(int rank)
+    {
+        var list = Obj($"ChestInfo{rank}");
+        list.Active = !list.Active;
+        Obj($"ChestPicture{rank}").Active = !list.Active;
+        GC.Audio.PlaySound(Sounds.Button);
+    }
+
+    private void Take(int rank)
+    {
+        if (CheckCanOpenChest(rank))
+            OpenChests(rank);
+        else
+            BuyChests(rank);
+    }
+
+    private void BuyChests(int rank)
+    {
+        var table = ChestTable.Ranks[rank];
+        if (table.IsForVideo)
+        {
+            GC.Videos.VideoAdsStartVideo(VideoRewards.Chest);
+        }
+        else if (GC.Wallet.PayOrTell(Currency.Amber, table.Price))
+        {
+            chests[rank].AddCount(1);
+            GC.Audio.PlaySound(Sounds.Buy);
+        }
+    }
+
+    private void OpenChests(int rank)
+    {
+        chests[rank].AddCount(-1);
+        prizes.Promise(rank);
+        GC.Quests.ChangeQuestProgress(QuestKind.ChestsOpened, 1);
+        StartTask(opening.OpenChestsCoroutine(rank));
+    }
+
+    private void RefreshChestUI()
+    {
+        foreach (var (rank, table) in ChestTable.Ranks.Index())
+        {
+            string button = $"ChestsButton{rank}";
+            bool owned = CheckCanOpenChest(rank);
+            Label(button + "ChestButtonOpen").Value = $"{Texts[Txt.ChestOpen94]} ({chests[rank].GetCount()})";
+            Label(button + "ChestButtonText").Value = table.IsForVideo ? VideoPriceText : $"{table.Price}";
+            Obj(button + "Owned").Active = owned;
+            Obj(button + "ChestButtonText").Active = Obj(button + "ChestButtonImg").Active = !owned;
+        }
+
+        Img("RewardMainOpenIcon").Sprite = GC.Sprites.ChestSprites[chests.Any(chest => chest.GetCount() > 0) ? 1 : 0];
+    }
 }
