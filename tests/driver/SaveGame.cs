@@ -7,6 +7,7 @@ public sealed class SaveGame
     {
         [SaveKeys.NewGame] = "was",
         [SaveKeys.Season2] = true,
+        [SaveKeys.Sales] = true,
         [SaveKeys.TrainingStatus] = (long)TutorialStep.Done,
         [SaveKeys.TrainingStatusMars] = Tutorial.MaxTrainingMars,
     };

@@ -45,6 +45,9 @@ public static class MainScene
             ShopLayout.Build(),
             UpgradesLayout.Earth(),
             UpgradesLayout.Mars(),
+            PacksLayout.Earth(),
+            PacksLayout.Mars(),
+            WardrobeLayout.Build(),
             MarsLayout.BeeList(),
             MarsLayout.LevelUp(),
             MarsInfoLayout.Build(),
@@ -67,7 +70,7 @@ public static class MainScene
             // Chest opening, cloud preview, season prizes
             TutorialLayout.Pointer(),
             TutorialLayout.DragHint(),
-            // Queen bundle
+            BundleLayout.Build(),
             // -
             // Offline earnings
             DiscoveryLayout.Build(),

@@ -10,7 +10,7 @@ public static partial class Gallery
         .. Stores(),
         .. Perks(),
         // -
-        // Wardrobe and packs
+        .. WardrobeAndPacks(),
         // -
         .. ChestsAndCards(),
         // -

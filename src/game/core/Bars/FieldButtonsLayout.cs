@@ -18,10 +18,14 @@ internal static class FieldButtonsLayout
             Tile("RatingImg", FromLeft(3), "UI/trophy").Containing(Alert("RatingAlarm")).Hidden(),
             Tile("ButtonBeesList", FromRight(0), "UI/book"),
             Tile("SuperSalesButton", FromRight(1), "UI/bundle").Containing(
-                Picture(Box.Bottom(0, -40, 140, 42), "UI/tag", Label("SuperSalesText", Box.Fill, Styles.Heading.Sized(28)))),
+                Picture("SuperSalesTag", Box.Bottom(0, -40, 140, 42), "UI/tag")
+                    .Containing(Label("SuperSalesText", Box.Fill, Styles.Heading.Sized(28)))),
             Group("SwapWorldsFrame", FromRight(2), Button("SwapWorldImage", Box.Inset(-4), "planet_1"), Alert("WorldAlarm")).Hidden());
 
     public static SceneObject FlyButton() => Tile("DontFlyButton", Box.BottomLeft(16, 217, Side, Side), "btn_fly_1", "DontFlyIcon");
+
+    /// <summary>The planet button closes the gap while the bundle button is away.</summary>
+    public static Box PlanetButton(bool besideBundle) => FromRight(besideBundle ? 2 : 1);
 
     private static Box FromLeft(int place) => Box.TopLeft(16 + place * 128, Top, Side, Side);
 

@@ -65,7 +65,7 @@ public sealed class LowerBar(GameController game) : Feature(game)
             GC.Windows.ChangeStatusWindow(GC.Altar.WindowsAltar);
             AltarAlarm.Active = false;
         });
-        OnPress("SuperSalesButton", () => GC.Windows.ChangeStatusWindow(GC.Bundles.QueensSalesWindow!));
+        OnPress("SuperSalesButton", () => GC.Windows.ChangeStatusWindow(GC.Bundles.QueensSalesWindow));
 
         // The top bar stays in view above a window, but its button could open nothing then.
         GC.Flags.Changed += () => GC.Wallet.UpButtonAmber.Active = !GC.Flags.CheckState(State.OpenWindow);

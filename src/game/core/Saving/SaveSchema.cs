@@ -61,11 +61,11 @@ public static class SaveSchema
         Row(SaveKeys.Chips, Modules.CountOfChips, Plenty),
         Count(SaveKeys.ChipsCount),
         Count(SaveKeys.ChipsPower),
-        .. Each(BeeKinds.CountOfBees, kind => [Integer(SaveKeys.BeeCustomedHat(kind), -1, 19), Integer(SaveKeys.BeeCustomedGlasses(kind), -1, 19)]),
-        .. Each(20, item => [Boolean(SaveKeys.CustomBought(item))]),
-        .. Each(5, size => [Count(SaveKeys.MarsAmberPack(size + 1))]),
-        Integer(SaveKeys.QueensSet, 0, 3),
-        Moment(SaveKeys.SuperSalesTime, hoursAhead: 12),
+        .. Each(BeeKinds.CountOfBees, kind => [WornItem(SaveKeys.BeeCustomedHat(kind)), WornItem(SaveKeys.BeeCustomedGlasses(kind))]),
+        .. Each(CustomItemsBaseData.AMOUNT_OF_CUSTOMS, item => [Boolean(SaveKeys.CustomBought(item))]),
+        .. Each(PackTable.DonateListBit.Count, size => [Count(SaveKeys.MarsAmberPack(size + 1))]),
+        Integer(SaveKeys.QueensSet, 0, BundleTable.QueensSets.Count - 1),
+        Moment(SaveKeys.SuperSalesTime, BundleTable.LongestHours),
     ];
 
     private static SaveRule[] Services() =>
@@ -103,6 +103,8 @@ public static class SaveSchema
     ];
 
     private static SaveRule Count(string key) => Integer(key, 0, Plenty);
+
+    private static SaveRule WornItem(string key) => Integer(key, BeesCustomed.Nothing, CustomItemsBaseData.AMOUNT_OF_CUSTOMS - 1);
 
     private static bool IsWhole(double number, int min, int max) => double.IsInteger(number) && number >= min && number <= max;
 

@@ -17,8 +17,6 @@ public sealed class StartUp(GameController game) : Feature(game)
     /// <summary>The wiring is far enough along for a resume to offer offline earnings.</summary>
     public bool PauseController { get; private set; }
 
-    public bool QueenSalesCanBeLoaded { get; private set; }
-
     internal void CreationStep()
     {
         try
@@ -70,8 +68,6 @@ public sealed class StartUp(GameController game) : Feature(game)
         GC.Sprites.SpritesCacheAndInit();
         Scene.Share(new InlineSprites(GC.Sprites.UpperResSprites));
         MainInit();
-        GC.Packs.InitDonateData();
-        QueenSalesCanBeLoaded = true;
         GC.Quests.QuestsInit();
         GC.Experience.ExpInit();
         GC.Cards.InitBeeBoost();

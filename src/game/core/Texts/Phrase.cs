@@ -23,6 +23,7 @@ public enum Phrase
     Spawn,
     BookTitle,
     WardrobeTitle,
+    WardrobeHint,
     Owned,
     MegaQuestHint,
     ChooseRune,

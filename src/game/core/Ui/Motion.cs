@@ -12,6 +12,22 @@ public static class Motion
     /// <summary>Clockwise, once round in so many seconds.</summary>
     public static Animator Spin(float seconds) => Looping(Channel.Rotation, (0, 0), (seconds, -360));
 
+    /// <summary>A burst that waits for <see cref="PlayCheer"/>, and does not go off again when its window is next opened.</summary>
+    public static SceneObject Cheer(string name, string picture, float size, float radius)
+    {
+        var burst = Burst("", picture, 14, size, radius, 1).Hidden();
+        var cheer = Ui.Group(name, Box.Point, burst);
+        Orvik.OnEnableEvent(cheer, () => burst.Active = false);
+        return cheer;
+    }
+
+    public static void PlayCheer(this SceneObject cheer)
+    {
+        var burst = cheer.Children[0];
+        burst.Active = false;
+        burst.Active = true;
+    }
+
     /// <summary>Springs up from nothing.</summary>
     public static Animator PopIn(float seconds = 0.3f, float delay = 0) =>
         Animator.Playing(new AnimationClip("PopIn").Animate("", Channel.Scale, (delay, 0), (delay + seconds, 1, Ease.OutBack)));

@@ -5,6 +5,9 @@ namespace Pellowdrift.Game;
 /// <summary>How a bee looks: it hovers over its shadow, turns, squashes when it drops, and wears its hat, glasses and buff.</summary>
 public sealed class BeeView : Component
 {
+    public static readonly Vector2 HatSize = new(1.8f, 1.8f);
+    public static readonly Vector2 GlassesSize = new(1.1f, 0.7f);
+
     private const float SqueezeSmoothing = 0.03f;
     private const float LiftHeight = 0.16f;
 
@@ -23,10 +26,10 @@ public sealed class BeeView : Component
     private BeeView() => body = Group("", Box.Point, picture, GlassesObj, HatObj);
 
     /// <summary>Placed in the units of the bee's body, in which a hundred pixels of a picture are one.</summary>
-    public SceneObject HatObj { get; } = Picture("Hat", Box.Sized(1.8f, 1.8f), null).Hidden();
+    public SceneObject HatObj { get; } = Picture("Hat", Box.Sized(HatSize.X, HatSize.Y), null).Hidden();
 
     /// <inheritdoc cref="HatObj"/>
-    public SceneObject GlassesObj { get; } = Picture("Glasses", Box.Sized(1.1f, 0.7f), null).Hidden();
+    public SceneObject GlassesObj { get; } = Picture("Glasses", Box.Sized(GlassesSize.X, GlassesSize.Y), null).Hidden();
 
     /// <summary>The point of the world where its drops appear.</summary>
     public Vector2 Spawn => Object.Position + new Vector2(0, 0.4f);
