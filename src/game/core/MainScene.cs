@@ -43,6 +43,7 @@ public static class MainScene
     private static SceneObject Windows() =>
         Portrait(
             ShopLayout.Build(),
+            QuestLayout.Build(),
             UpgradesLayout.Earth(),
             UpgradesLayout.Mars(),
             PacksLayout.Earth(),
@@ -72,12 +73,12 @@ public static class MainScene
             TutorialLayout.DragHint(),
             BundleLayout.Build(),
             // -
-            // Offline earnings
+            OfflineLayout.Build(),
             DiscoveryLayout.Build(),
             LevelUpLayout.Build(),
-            // Rate prompt
+            RatePromptLayout.Build(),
             // -
-            // Prize flights
+            QuestLayout.Effects(),
             // -
             SacrificeLayout.Build(),
             LanguageLayout.Build(),

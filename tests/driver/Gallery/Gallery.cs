@@ -14,7 +14,7 @@ public static partial class Gallery
         // -
         .. ChestsAndCards(),
         // -
-        // Quests and offline
+        .. QuestsAndReturns(),
         // -
         // Online
     ];

@@ -73,16 +73,16 @@ public static class SaveSchema
         .. Each(ChestTable.Ranks.Count, rank =>
             [Count(SaveKeys.Chest(rank)), Integer(SaveKeys.SSChest(rank), 0, ChestTable.Ranks[rank].PrizesPerOpening)]),
         Integer(SaveKeys.SSCardPiece, 0, 1),
-        .. Each(3, slot =>
+        .. Each(QuestRules.PickedQuestsCountConst, slot =>
         [
-            Integer(SaveKeys.QuestId(slot), 0, 13),
+            Integer(SaveKeys.QuestId(slot), 0, QuestRules.QuestsCountConst - 1),
             Integer(SaveKeys.QuestTask(slot), 1, int.MaxValue),
-            Integer(SaveKeys.QuestType(slot), 0, 1),
+            Integer(SaveKeys.QuestType(slot), 0, (int)QuestType.Advanced),
             Integer(SaveKeys.QuestProgress(slot), 0, int.MaxValue),
             Boolean(SaveKeys.QuestPause(slot)),
-            Moment(SaveKeys.QuestTime(slot), hoursAhead: 12),
+            Moment(SaveKeys.QuestTime(slot), QuestRules.SleepHours),
         ]),
-        Integer(SaveKeys.MegaQuests, 0, 7),
+        Integer(SaveKeys.MegaQuests, 0, QuestRules.MegaQuestsCount),
         Integer(SaveKeys.TargetQuestBee, 0, BeeKinds.CountOfBees - 1),
         Moment(SaveKeys.TimeRewards),
         Moment(SaveKeys.TimeMarsRewards),

@@ -3,9 +3,6 @@ namespace Pellowdrift.Game;
 /// <summary>Pause, resume and quit: writes what is not stored as it changes, and settles the time away.</summary>
 public sealed class Lifecycle(GameController game) : Feature(game)
 {
-    // While an offer waits, the time away keeps its earlier start.
-    private bool OfflineRewardWaits => SaL.B(SaveKeys.LootingOffline);
-
     internal void OnPause(bool pauseStatus)
     {
         try
@@ -24,7 +21,7 @@ public sealed class Lifecycle(GameController game) : Feature(game)
 
     internal void OnQuit()
     {
-        StampOfflineTime();
+        GC.Offline.StampUnlessOwed();
         GC.Buffs.SaveBuffs();
         GC.Notifications.CreateInfoNotification();
         GC.Cloud.SaveDataNow();
@@ -32,8 +29,8 @@ public sealed class Lifecycle(GameController game) : Feature(game)
 
     private void Pause()
     {
-        StampOfflineTime();
-        if (!OfflineRewardWaits)
+        GC.Offline.StampUnlessOwed();
+        if (!GC.Offline.RewardWaits)
             GC.Notifications.CreateInfoNotification();
         GC.Cloud.SaveDataNow();
     }
@@ -42,19 +39,12 @@ public sealed class Lifecycle(GameController game) : Feature(game)
     {
         GC.Friends.ActivateSocialNetwork();
         GC.Notifications.DismissNotifications();
-        if (GC.StartUp.PauseController && (SaL.H(SaveKeys.TimeRewards) || SaL.H(SaveKeys.TimeMarsRewards)))
-        {
-            GC.Offline.LoadTimeReward();
-            GC.Offline.GetChest();
-        }
-    }
-
-    private void StampOfflineTime()
-    {
-        if (OfflineRewardWaits)
+        if (!GC.StartUp.PauseController || !GC.Offline.IsStamped)
             return;
 
-        GC.Offline.SaveTimeReward();
-        GC.Offline.SaveTimeMarsReward();
+        // The first offer of a run is the loading screen's to make.
+        if (GC.Offline.HasLooked)
+            GC.Offline.LoadTimeReward();
+        GC.Offline.GetChest();
     }
 }
