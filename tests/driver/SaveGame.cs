@@ -93,6 +93,15 @@ public sealed class SaveGame
         SaveKeys.OpennedBees,
         SaveList.Write(Enumerable.Range(0, BeeKinds.Count).Select(kind => kind <= (BeeKinds.IsMars(kind) ? mars : earth) ? 1 : 0)));
 
+    public SaveGame AtLevel(int level) => With(SaveKeys.CurrentExpLong, LevelCurve.getExperienceAtLevel(level));
+
+    /// <summary>Makes it a game begun before this season, whose prize is still to be paid.</summary>
+    public SaveGame FromLastSeason(int level)
+    {
+        values.Remove(SaveKeys.Season2);
+        return AtLevel(level);
+    }
+
     public void WriteTo(Machine machine) => WriteTo(machine.Store);
 
     public void WriteTo(IPreferenceStore store) => store.Commit(values);

@@ -61,14 +61,15 @@ public static class MainScene
             ChestsLayout.Build(),
             // Reward windows
             // -
-            // Online windows
-            Group("", Box.Point));
+            RatingLayout.Build(),
+            FriendsLayout.Build());
 
     private static SceneObject Overlays() =>
         Portrait(
             ChestOpeningLayout.Build(),
             TimeSkipLayout.Build(),
             // Chest opening, cloud preview, season prizes
+            SeasonLayout.Build(),
             TutorialLayout.Pointer(),
             TutorialLayout.DragHint(),
             BundleLayout.Build(),

@@ -16,7 +16,7 @@ public static partial class Gallery
         // -
         .. QuestsAndReturns(),
         // -
-        // Online
+        .. Community(),
     ];
 
     /// <summary>A screen that is reached by clicking through the named objects.</summary>

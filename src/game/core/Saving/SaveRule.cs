@@ -4,6 +4,8 @@ namespace Pellowdrift.Game;
 /// <param name="Mend">Gives a sound value back unchanged; for any other the nearest sound one, or none.</param>
 public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValue> Mend)
 {
+    public const int LongestText = 256;
+
     public static SaveRule Integer(string key, long min, long max) =>
         new(key, (value, _) => value.Integer is { } number ? Math.Clamp(number, min, max) : default(StoredValue));
 
@@ -12,7 +14,7 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
     public static SaveRule Real(string key, double max) => new(key, (value, _) =>
         (value.Real ?? value.Integer) is { } number && !double.IsNaN(number) ? Math.Clamp(number, 0, max) : default(StoredValue));
 
-    public static SaveRule Text(string key) => new(key, (value, _) => value.Text is { Length: > 0 and <= 256 } ? value : default);
+    public static SaveRule Text(string key) => new(key, (value, _) => value.Text is { Length: > 0 and <= LongestText } ? value : default);
 
     public static SaveRule Bytes(string key) => new(key, (value, _) => value.Blob != null ? value : default);
 

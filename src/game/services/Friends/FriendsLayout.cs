@@ -1,0 +1,65 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+internal static class FriendsLayout
+{
+    public const string DefaultAvatar = "avatar_clear";
+
+    public static SceneObject Build() =>
+        Window(
+            "WindowFriends",
+            Theme.Earth,
+            WindowOf(1440),
+            Group(
+                "",
+                WindowContent,
+                PeopleLayout.InfoCard("cy_0", "FriendWindowInfo", Txt.FriendsInfo239),
+                PeopleLayout.Well(
+                    PeopleLayout.List("FriendsScrollView", "FriendsViewport", "FriendsContent", Row).With(new FriendsScrollController()),
+                    PeopleLayout.Spinner("FriendsLoading"),
+                    LoginInset()),
+                Bonus()),
+            Title(Theme.Earth, "FrientsTopTxt", Txt.FriendsTitle235),
+            CloseButton("FriendsClose"));
+
+    private static SceneObject Row() =>
+        Group(
+            "",
+            Box.Fill,
+            Picture(
+                "MainImg",
+                Box.Inset(0, 3, 0, 3),
+                null,
+                Group("Friend", Box.Fill, PeopleLayout.Avatar("", Box.Left(20, 3, 136, 136), DefaultAvatar))
+                    .Containing(PeopleLayout.NameAndLevel("", left: 180, Styles.Outline)),
+                Group(
+                    "Invitation",
+                    Box.Fill,
+                    Picture(Box.Left(20, 3, 136, 136), "UI/friends"),
+                    Label("InvitationName", Box.Inset(180, 20, 340, 26), Styles.Name.Sized(48).Left(), "Invite friends"),
+                    TextButton("Button", Box.Right(24, 2, 300, 108), Green, "GameObjectText", Txt.FriendsInvite240))));
+
+    private static SceneObject LoginInset() =>
+        Group(
+            "FriendInsetLogin",
+            Box.Fill,
+            Picture(Box.Top(0, 56, 380, 380), Theme.Earth.Disc, Picture(Box.Inset(52), "UI/friends").With(Motion.Bob(6, 2.4f))),
+            Label("FBLoginInfoTxt", Box.TopStrip(460, 190, 80), Styles.Name.Sized(48), Txt.FriendsLoginInfo236),
+            TextButton("FriendsLoginFB", Box.Bottom(0, 76, 480, 136), Green, "FaceBookFriendsLoginTxt", Txt.LogIn238));
+
+    private static SceneObject Bonus()
+    {
+        var heading = new Wording(texts => texts[Txt.FriendsIncome241] + ":");
+        return Picture(
+            PeopleLayout.Footer,
+            Theme.Earth.Card,
+            Label("FriendsIncomeInfoTxt", Box.TopStrip(18, 64, 40), Styles.Name.Sized(46), heading),
+            Picture(
+                Box.Bottom(20, 32, 600, 96),
+                "UI/pill",
+                Picture(Box.Left(-50, 2, 120, 120), "UI/friends"),
+                Label("FriendsCountTxt", Box.Left(70, 0, 110, 80), Styles.Heading with { Size = 58, Align = TextAlign.Right }),
+                Label("FriendsBonusSumTxt", Box.Inset(196, 0, 24, 0), Styles.Heading.Sized(58).Left())));
+    }
+}

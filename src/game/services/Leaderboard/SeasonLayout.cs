@@ -1,0 +1,48 @@
+using static Pellowdrift.Game.Ui;
+
+namespace Pellowdrift.Game;
+
+internal static class SeasonLayout
+{
+    public static SceneObject Build() =>
+        Overlay(
+            "WindowNewSeasonUI",
+            Group(
+                "Panel",
+                Box.Sized(1020, 1500),
+                Group(
+                    "",
+                    Box.Top(0, 380, 0, 0),
+                    Picture(Box.Sized(900, 900), "Effects/rays").With(Motion.Spin(16)),
+                    Motion.Burst("", "Effects/sparkle", 10, 80, 480, 1.4f, loop: true),
+                    Group("", Box.Point, Picture(Box.Sized(340, 340), "UI/trophy").With(Motion.Bob(10, 2))).With(Motion.PopIn(0.5f))),
+                Picture(
+                    Box.Top(0, 0, 940, 180),
+                    "UI/ribbon",
+                    Label("WindowNewSeasonUILabelText", Box.Inset(160, 26, 160, 60), Styles.Heading.Sized(68), Txt.SeasonTitle260)),
+                Label(
+                    "WindowNewSeasonUIGratzText",
+                    Box.TopStrip(590, 120, 20),
+                    Styles.Heading with { Size = 96, Color = Styles.Honey },
+                    Txt.SeasonCongratulations259),
+                Label("WindowNewSeasonUIInfo", Box.TopStrip(720, 190, 70), Styles.BodyOnDark.Sized(46)),
+                Grid("WindowNewSeasonUIPrizesFrame", PrizesBox(NewSeasonPrise.MostSlots), NewSeasonPrise.MostSlots, rows: 1)
+                    .Containing(Enumerable.Range(0, NewSeasonPrise.MostSlots).Select(Slot)),
+                TextButton("WindowNewSeasonUIText", Box.Bottom(0, 60, 480, 130), Green, "", Txt.SeasonContinue262)),
+            shade: 0.97f);
+
+    /// <summary>As wide as its slots, so that fewer of them stay in the middle.</summary>
+    public static Box PrizesBox(int slots) => Box.Top(0, 950, slots * 252, 290);
+
+    private static SceneObject Slot(int j) =>
+        Group(
+            "",
+            Box.Fill,
+            Picture(
+                "Frame",
+                Box.Top(0, 0, 236, 236),
+                $"Boosters/item_back_0{Math.Max(j, 1)}",
+                Picture("Prize", Box.Inset(30), j == 0 ? "cy_1" : $"Chest/loot_box_0{j - 1}")),
+            Picture(Box.Bottom(0, 6, 176, 72), "UI/pill", Label("Text", Box.Inset(16, 0, 16, 0), Styles.Heading.Sized(50))))
+        .With(Motion.PopIn(delay: 0.3f + 0.18f * j));
+}

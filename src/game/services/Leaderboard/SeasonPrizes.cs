@@ -1,0 +1,48 @@
+namespace Pellowdrift.Game;
+
+/// <summary>Trades the level of a game begun before this season for prizes, once.</summary>
+internal sealed class SeasonPrizes(GameController game) : Feature(game)
+{
+    /// <summary>Settles the season within one frame, so that the prizes and the reset are stored together or not at all.</summary>
+    public void OpenSeasonPrizesWindow()
+    {
+        if (SaL.H(SaveKeys.Season2))
+            return;
+
+        SaL.B(SaveKeys.Season2, true);
+        long oldLevel = SaL.LI(SaveKeys.CurrentLvlLong);
+        if (oldLevel < Rating.FirstLevel)
+            return;
+
+        var prize = NewSeasonPrise.ForLevel(oldLevel);
+        GC.Wallet.EditAmber(prize.Amber);
+        foreach (var (rank, count) in prize.Chests.Index())
+            GC.Chests[rank].AddCount(count);
+        SaL.DK(SaveKeys.LoginID);
+        GC.Experience.ResetExp(0);
+        GC.Cloud.SaveData();
+        Show(prize, oldLevel);
+    }
+
+    private void Show(NewSeasonPrise prize, long oldLevel)
+    {
+        var frame = Obj("WindowNewSeasonUIPrizesFrame");
+        foreach (var (j, slot) in frame.Children.Index())
+        {
+            slot.Active = j < prize.Col;
+            if (slot.Active)
+                slot.Find<Text>("Text").Value = $"x{(j == 0 ? prize.Amber : prize.Chests[j - 1])}";
+        }
+
+        frame.Box = SeasonLayout.PrizesBox(prize.Col);
+        var grid = frame.Get<DynamicGrid>();
+        grid.Col = prize.Col;
+        grid.SetGrid();
+
+        var window = Obj("WindowNewSeasonUI");
+        Label("WindowNewSeasonUIInfo").Value = Texts.Format(Txt.SeasonInfo261, oldLevel);
+        OnPress("WindowNewSeasonUIText", () => GC.Windows.PopOut(window));
+        window.Active = true;
+        GC.Audio.PlaySound(Sounds.LevelUp);
+    }
+}

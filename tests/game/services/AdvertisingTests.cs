@@ -1,0 +1,128 @@
+namespace Pellowdrift.Tests;
+
+public class AdvertisingTests
+{
+    [Fact]
+    public void InterstitialsKeepTheirPauseFromTheStartAndFromEachOther()
+    {
+        using var game = Start(new SaveGame(0));
+        float[] waits = [225, 10, 100, 125, 10];
+        Assert.Equal([false, true, false, false, true], waits.Select(seconds => OpeningShowsAnAd(game, seconds)).ToList());
+        Assert.DoesNotContain("RewardWatched", game.Machine.Events);
+    }
+
+    [Fact]
+    public void NoAdsStopsInterstitialsButNotVideos()
+    {
+        using var game = Start(new SaveGame(0).With(SaveKeys.NoAds, true));
+        Assert.False(OpeningShowsAnAd(game, 240));
+
+        Array.ForEach(["LowButtonUpgrade", "UpgradeContent/0/Honey"], game.Open);
+        Assert.True(game.Shows("AdCard"));
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyEarnsNothing()
+    {
+        using var game = Start(SaveGame.Early);
+        Array.ForEach(["LowButtonUpgrade", "UpgradeContent/0/Honey"], game.Open);
+        game.Wait(4);
+        game.Open("AdClose");
+        game.Wait(2);
+
+        Assert.Equal((0, null), (game.GC.UpgradeEarth(EarthUpgradeIndex.IncomeBoost), game.Dialogue));
+        Assert.DoesNotContain("RewardWatched", game.Machine.Events);
+        Assert.True(game.Shows("UpgradeContent/0/Honey"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Mars")]
+    public void AnUpgradeVideoStartsItsPlanetsBoost(string planet)
+    {
+        using var game = Start(SaveGame.Late);
+        if (planet == "Mars")
+            game.SwapPlanet();
+        Array.ForEach([$"LowButtonUpgrade{planet}", $"Upgrade{planet}Content/0/Honey"], game.Open);
+        Watch(game, Txt.VideoBoostGranted80);
+        Assert.False(game.Shows($"Upgrade{planet}Content/0/Honey"));
+
+        game.Kill();
+        Assert.Equal(planet == "Mars" ? (0, 1) : (1, 0), (game.GC.UpgradeEarth(0), game.GC.UpgradeMars(0)));
+    }
+
+    [Fact]
+    public void TheShopsVideoBringsTheOfferedBee()
+    {
+        using var game = Start(SaveGame.Early);
+        game.Open("LowButtonShop");
+        var offer = game["ShopContent/VideoAds"];
+        int kind = game["ShopContent"].Children.ToList().FindIndex(offer.IsWithin);
+        int before = game.Bees(kind).Count;
+        game.Click(offer);
+        Watch(game, Txt.VideoBeeGranted75);
+
+        game.Kill();
+        Assert.Equal(before + 1, game.Bees(kind).Count);
+    }
+
+    [Fact]
+    public void AnAdThatIsNotLoadedKeepsThePauseAndOneThatFailsIsReported()
+    {
+        using var game = Start(new SaveGame(0));
+        var service = new BrokenAds();
+        var ads = game.GC.Media.Object.AddComponent(new AdsManager(game.GC.Media, service));
+        game.ExpectFailure("An advertisement could not be shown");
+
+        ads.ShowAd(AdTypes.Interstitial);
+        Assert.Empty(game.Machine.Events);
+
+        service.Loaded = true;
+        ads.ShowAd(AdTypes.Interstitial);
+        ads.ShowAd(AdTypes.RewardedVideo);
+        Assert.Equal(["Cant show add 3", "Cant show add 128"], game.Machine.Events);
+    }
+
+    private static GameDriver Start(SaveGame save)
+    {
+        var game = GameDriver.Start(save);
+        game.FrameSeconds = 0.05f;
+        return game;
+    }
+
+    private static void Watch(GameDriver game, Txt confirmation)
+    {
+        game.WatchVideo();
+        game.Step(2);
+        Assert.Equal(game.GC.Texts[confirmation], game.Dialogue);
+        Assert.Single(game.Machine.Events, "RewardWatched");
+    }
+
+    private static bool OpeningShowsAnAd(GameDriver game, float afterSeconds)
+    {
+        game.Wait(afterSeconds);
+        game.Open("UIFriends");
+        bool shown = game.Shows("AdCard");
+        if (shown)
+            game.Open("AdContinue");
+        game.Open("FriendsClose");
+        return shown;
+    }
+
+    private sealed class BrokenAds : IAdService
+    {
+        public event Action? RewardedVideoLoaded { add { } remove { } }
+
+        public event Action? RewardedVideoFinished { add { } remove { } }
+
+        public bool Loaded { get; set; }
+
+        public void Initialize(string key, AdTypes types, bool consent)
+        {
+        }
+
+        public bool IsLoaded(AdTypes type) => Loaded;
+
+        public void Show(AdTypes type) => throw new InvalidOperationException("No advertisement today.");
+    }
+}
