@@ -32,7 +32,7 @@ public sealed class DynamicGrid(int col, int row) : Behaviour
         var percent = Scene.ScreenSize / 100;
         var padding = new Padding((int)(PaddingL * percent.X), (int)(PaddingT * percent.Y), (int)(PaddingR * percent.X), (int)(PaddingB * percent.Y));
         var inner = Object.Size - new Vector2(padding.Left + padding.Right, padding.Top + padding.Bottom);
-        var counts = new Vector2(Col, Row);
+        var counts = Vector2.Max(new Vector2(Col, Row), Vector2.One);
 
         grid.Padding = padding;
         grid.Spacing = new Vector2(SpacingX, SpacingY) * inner / 100;

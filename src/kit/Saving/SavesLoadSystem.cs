@@ -28,9 +28,10 @@ public static partial class Orvik
 
         public bool B(string key) => BoolOr(key, false);
 
-        public void BA(string key, byte[] value) => preferences[key] = value;
+        // Copied both ways: an array that was changed in place and stored again would pass for the value already there.
+        public void BA(string key, byte[] value) => preferences[key] = value.ToArray();
 
-        public byte[] BA(string key) => preferences[key].Blob ?? [];
+        public byte[] BA(string key) => [.. preferences[key].Blob ?? []];
 
         public int IntOr(string key, int fallback) => int.CreateSaturating(preferences[key].Integer ?? fallback);
 

@@ -40,10 +40,10 @@ public sealed class AnimationClip(string name)
         Animate(target, Channel.X, (from.Time, from.Point.X), (to.Time, to.Point.X, ease))
             .Animate(target, Channel.Y, (from.Time, from.Point.Y), (to.Time, to.Point.Y, ease));
 
-    /// <summary>Events are added in order of time.</summary>
+    /// <summary>Events of the same moment are raised in the order in which they were added.</summary>
     public AnimationClip AddEvent(float time, string eventName)
     {
-        Events.Add((time, eventName));
+        Events.Insert(Events.FindLastIndex(earlier => earlier.Time <= time) + 1, (time, eventName));
         Length = Math.Max(Length, time);
         return this;
     }

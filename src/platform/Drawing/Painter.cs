@@ -32,7 +32,15 @@ internal sealed class Painter : IDisposable
     public void DrawFill(SKCanvas canvas, Color color, in Placement at)
     {
         paint.Color = (color with { A = color.A * at.Alpha }).ToSkia();
-        canvas.DrawRect(at.Area.PixelsUnder(at.ToWindow), paint);
+        if (at.ToWindow.M12 == 0)
+        {
+            canvas.DrawRect(at.Area.PixelsUnder(at.ToWindow), paint);
+            return;
+        }
+
+        canvas.SetMatrix(at.ToWindow.ToSkia());
+        canvas.DrawRect(SKRect.Create(at.Area.Min.X, at.Area.Min.Y, at.Size.X, at.Size.Y), paint);
+        canvas.ResetMatrix();
     }
 
     public void DrawText(SKCanvas canvas, string value, TextStyle style, Color color, in Placement at, InlineSprites? inline)
@@ -86,7 +94,7 @@ internal sealed class Painter : IDisposable
     private void DrawImage(SKCanvas canvas, Image image, Sprite sprite, in Placement at)
     {
         var size = sprite.IsSliced || image.Opaque ? at.Size : sprite.Size * Math.Min(at.Size.X / sprite.Size.X, at.Size.Y / sprite.Size.Y);
-        if (size.X <= 0 || size.Y <= 0)
+        if (size is not { X: > 0, Y: > 0 })
             return;
 
         var raster = sprites.Get(new SpriteKey(sprite, size, at.RasterDensity, image.Opaque), static k => k.Rasterise());

@@ -52,6 +52,9 @@ public abstract class Component
 
     internal void Destroy()
     {
+        if (IsDestroyed)
+            return;
+
         IsDestroyed = true;
         if (created)
             Scene.Guard(this, static c => c.OnDestroy());

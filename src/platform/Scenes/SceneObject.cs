@@ -10,6 +10,7 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private Scene? scene;
     private bool active = true;
+    private bool announcedActive;
 
     public SceneObject(string name, Box box, params ReadOnlySpan<SceneObject> children)
     {
@@ -232,13 +233,24 @@ public sealed class SceneObject
         foreach (var entering in objects)
         {
             for (int i = 0; i < entering.components.Count; i++)
+            {
+                // An earlier creation callback may have activated the object already.
                 entering.components[i].Create();
+                entering.components[i].SetEnabled(entering.announcedActive);
+            }
         }
 
         RefreshActivity();
     }
 
+    /// <summary>Everything beneath changes before the first callback runs, so that one may start a task on a child.</summary>
     private void RefreshActivity()
+    {
+        MarkActivity();
+        AnnounceActivity();
+    }
+
+    private void MarkActivity()
     {
         bool now = active && scene != null && (Parent?.ActiveInHierarchy ?? this == scene.Root);
         if (now == ActiveInHierarchy)
@@ -247,11 +259,28 @@ public sealed class SceneObject
         ActiveInHierarchy = now;
         if (!now)
             scene?.Tasks.StopAll(this);
+        foreach (var child in children)
+            child.MarkActivity();
+    }
+
+    private void AnnounceActivity()
+    {
+        if (announcedActive == ActiveInHierarchy)
+            return;
 
         // A callback may switch the object again, so the state is read anew for each.
+        announcedActive = ActiveInHierarchy;
         for (int i = 0; i < components.Count; i++)
             components[i].SetEnabled(ActiveInHierarchy);
+
         for (int i = 0; i < children.Count; i++)
-            children[i].RefreshActivity();
+        {
+            var child = children[i];
+            child.AnnounceActivity();
+
+            // It may also move or destroy children. Going over them again misses none, and tells none twice.
+            if (i >= children.Count || children[i] != child)
+                i = -1;
+        }
     }
 }

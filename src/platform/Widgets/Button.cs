@@ -10,9 +10,11 @@ public class Button : Behaviour, IPointerTarget
 
     public Action? Clicked { get; set; }
 
+    internal bool IsDipped { get; private set; }
+
     public void OnPointerDown()
     {
-        held = true;
+        held = IsDipped = true;
         Object.Scale = new Vector2(PressedScale);
     }
 
@@ -27,13 +29,17 @@ public class Button : Behaviour, IPointerTarget
 
     protected override void OnDisable()
     {
-        held = false;
+        held = IsDipped = false;
         Object.Scale = Vector2.One;
     }
 
     protected internal override void Update(float deltaTime)
     {
-        if (!held && Object.Scale.X < 1)
-            Object.Scale = new Vector2(Math.Min(1, Object.Scale.X + RecoveryPerSecond * deltaTime));
+        // At any other time the scale is left to animations.
+        if (held || !IsDipped)
+            return;
+
+        Object.Scale = new Vector2(Math.Min(1, Object.Scale.X + RecoveryPerSecond * deltaTime));
+        IsDipped = Object.Scale.X < 1;
     }
 }

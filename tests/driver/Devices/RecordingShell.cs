@@ -8,15 +8,19 @@ public sealed class RecordingShell : IShell
     public Dictionary<string, byte[]> Files { get; } = [];
     public bool QuitAsked { get; set; }
 
+    /// <summary>While set, files cannot be written and nothing is taken for sharing.</summary>
+    public bool Refuses { get; set; }
+
     public bool Share(ShareIntent intent)
     {
-        Shared.Add(intent);
-        return true;
+        if (!Refuses)
+            Shared.Add(intent);
+        return !Refuses;
     }
 
     public string WriteDataFile(string name, byte[] content)
     {
-        Files[name] = content;
+        Files[name] = Refuses ? throw new IOException("The disk is full.") : content;
         return "/data/" + name;
     }
 

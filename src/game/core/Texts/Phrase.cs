@@ -12,6 +12,7 @@ public enum Phrase
     AdRewardEarned,
     ShareCopied,
     ScreenshotSaved,
+    ShareFailed,
     LinkNotSet,
     SaveRestoredFromCopy,
     SaveLost,

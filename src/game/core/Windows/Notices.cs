@@ -11,8 +11,9 @@ public sealed class Notices(GameController game) : Feature(game)
     public void Init()
     {
         GC.SG.Shared += intent => Show(intent.Stream == null ? Phrase.ShareCopied : Phrase.ScreenshotSaved);
+        GC.SG.Failed += () => Show(Phrase.ShareFailed);
         GC.RG.LinkUnavailable += () => Show(Phrase.LinkNotSet);
-        Device.Preferences.CommitFailed += () => Tell(Texts[Phrase.SaveFailed]);
+        Device.Preferences.CommitFailed += () => StartTask(TellInTurn(Phrase.SaveFailed));
     }
 
     public void Show(Phrase phrase)
@@ -25,6 +26,14 @@ public sealed class Notices(GameController game) : Feature(game)
     public void TellOfRecovery()
     {
         if (Device.Preferences.Store.Recovery is not StoreRecovery.None and var recovery)
-            Tell(Texts[recovery == StoreRecovery.RestoredFromCopy ? Phrase.SaveRestoredFromCopy : Phrase.SaveLost]);
+            StartTask(TellInTurn(recovery == StoreRecovery.RestoredFromCopy ? Phrase.SaveRestoredFromCopy : Phrase.SaveLost));
+    }
+
+    /// <summary>The player has not asked for this message, so it does not push aside one that is being read.</summary>
+    private IEnumerable<Wait> TellInTurn(Phrase message)
+    {
+        while (!GC.DW.DialogueWindowCanOpen())
+            yield return Wait.NextFrame;
+        Tell(Texts[message]);
     }
 }

@@ -23,7 +23,13 @@ public static class HitTest
                 continue;
 
             var rect = child.Box.Within(size);
-            if (Matrix3x2.Invert(child.ToParent(rect), out var toChild) && Search(child, Vector2.Transform(local, toChild), rect.Size) is { } hit)
+            var toParent = child.ToParent(rect);
+
+            // A button's edge must not slip from under the pointer as it dips.
+            if (child.TryGet<Button>() is { IsDipped: true })
+                toParent = Matrix3x2.CreateScale(Vector2.One / child.Scale) * toParent;
+
+            if (Matrix3x2.Invert(toParent, out var toChild) && Search(child, Vector2.Transform(local, toChild), rect.Size) is { } hit)
                 return hit;
         }
 

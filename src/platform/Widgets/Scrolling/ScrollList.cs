@@ -18,11 +18,15 @@ public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
 
     public SceneObject Content => content;
 
-    /// <summary>Pixels of content above the top edge.</summary>
+    /// <summary>Pixels of content above the top edge. Setting it ends any glide.</summary>
     public float Offset
     {
         get => content.Position.Y;
-        set => content.Position = new Vector2(0, Math.Clamp(value, 0, MaxOffset));
+        set
+        {
+            velocity = wheelOwed = 0;
+            MoveTo(value);
+        }
     }
 
     public float MaxOffset => Math.Max(0, content.Size.Y - Object.Size.Y);
@@ -58,7 +62,7 @@ public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
     {
         IsDragged |= grabbed && Math.Abs(pointer.Y - grabY) > DragSlop;
         if (IsDragged)
-            Offset = grabOffset + pointer.Y - grabY;
+            MoveTo(grabOffset + pointer.Y - grabY);
     }
 
     internal void LetGo() => grabbed = IsDragged = false;
@@ -82,7 +86,9 @@ public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
         float wheelStep = Math.Abs(wheelOwed) < 1 ? wheelOwed : wheelOwed * (1 - MathF.Exp(-WheelCatchUp * deltaTime));
         wheelOwed -= wheelStep;
         float wanted = Offset + wheelStep + velocity * deltaTime;
-        Offset = wanted;
+        MoveTo(wanted);
         velocity = Offset == wanted && Math.Abs(velocity) > 10 ? velocity * MathF.Exp(-Friction * deltaTime) : 0;
     }
+
+    private void MoveTo(float offset) => content.Position = new Vector2(0, Math.Clamp(offset, 0, MaxOffset));
 }

@@ -11,6 +11,9 @@ public sealed class ScrollThumb(ScrollList list) : LayoutGroup
             return;
 
         float length = Math.Max(60, track.Size.Y * (1 - range / list.Content.Size.Y));
-        Object.Box = Box.TopStrip((track.Size.Y - length) * list.Offset / range, length);
+
+        // Moved by its position: a moving box changes size by rounding errors, and each size is rasterised anew.
+        Object.Box = Box.TopStrip(0, length);
+        Object.Position = new Vector2(0, (length - track.Size.Y) * list.Offset / range);
     }
 }
