@@ -9,6 +9,9 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
     public static SaveRule Integer(string key, long min, long max) =>
         new(key, (value, _) => value.Integer is { } number ? Math.Clamp(number, min, max) : default(StoredValue));
 
+    /// <summary>One of some numbered choices, of which none is any nearer to a number out of range.</summary>
+    public static SaveRule Choice(string key, long min, long max) => new(key, (value, _) => value.Integer >= min && value.Integer <= max ? value : default);
+
     public static SaveRule Boolean(string key) => Integer(key, 0, 1);
 
     public static SaveRule Real(string key, double max) => new(key, (value, _) =>

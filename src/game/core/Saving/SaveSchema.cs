@@ -19,7 +19,7 @@ public static class SaveSchema
         Integer(SaveKeys.Language, 0, Localization.CountOfLanguages - 1),
         Real(SaveKeys.Music, 1),
         Real(SaveKeys.Sound, 1),
-        Integer(SaveKeys.TrainingStatus, 0, (int)TutorialStep.Done),
+        Choice(SaveKeys.TrainingStatus, 0, (int)TutorialStep.Done),
         Integer(SaveKeys.TrainingStatusMars, 0, Tutorial.MaxTrainingMars),
         Real(SaveKeys.Res, float.MaxValue),
         Real(SaveKeys.Amb, float.MaxValue),

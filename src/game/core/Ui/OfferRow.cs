@@ -23,7 +23,7 @@ public static class OfferRow
             [
                 Picture(Box.Left(18, 0, 204, 204), theme.Disc, Picture("Icon", Box.Inset(16), null)),
                 Label("Name", Box.TopLeft(236, 16, TextWidth, 84), Styles.Name.Sized(42).Left()),
-                Label("Info", Box.TopLeft(236, 102, TextWidth, 142), Styles.Body.Sized(32).Left() with { FromTop = true }),
+                Label("Info", Box.TopLeft(236, 102, TextWidth, 142), Styles.Body.Sized(36).Left() with { FromTop = true }),
                 .. extras,
             ]);
 

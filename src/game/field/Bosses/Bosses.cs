@@ -98,10 +98,9 @@ public sealed class Bosses(GameController game) : Feature(game)
     {
         void Drop() => GC.PickUps.SpawnUIElement(BeeBoss.Position, 0, PickUpKind.BossBitCoins);
 
-        // The drop comes first: a level-up from the experience would swallow it.
-        Drop();
         GC.Experience.SetExp(15);
         GC.Quests.ChangeQuestProgress(QuestKind.BossHits, 1);
+        Drop();
         int module = GC.Modules.ChipsLevels[ChipIndex.BossDrop];
         if (module >= 1 && Random.Range(0, 100) < module)
             After(0.1f, Drop);

@@ -23,7 +23,14 @@ public sealed class Field(GameController game) : Feature(game)
 
     public Vector2 RandomPosition() => new(RandomX(), RandomY());
 
-    public Vector2 RandomRebuildPosition() => new(Random.Range(-RebuildRange, RebuildRange), Random.Range(-RebuildRange, RebuildRange));
+    /// <summary>A random point around the middle: of a few that are drawn, the one with the most room, so that things do not pile up.</summary>
+    public Vector2 RandomRebuildPosition()
+    {
+        var taken = GC.Bees.Shown.Select(bee => bee.Object.Position).Concat(GC.Hives.Shown.Select(hive => hive.Object.Position)).ToList();
+        return Enumerable.Range(0, taken.Count == 0 ? 1 : 6)
+            .Select(_ => new Vector2(Random.Range(-RebuildRange, RebuildRange), Random.Range(-RebuildRange, RebuildRange)))
+            .MaxBy(point => taken.Select(other => Vector2.DistanceSquared(point, other)).DefaultIfEmpty().Min());
+    }
 
     public void RefreshAll()
     {

@@ -1,0 +1,81 @@
+namespace Pellowdrift.Tests;
+
+public class TravelTests
+{
+    [Fact]
+    public void TheFirstBeeOfANewLocationTakesThePlayerThereAndOpensTheSwitcher()
+    {
+        using var game = GameDriver.Start(new SaveGame(6, 6, 2));
+        Assert.False(game.Shows("SwapperBack") || game.Shows("SwapperBackLow"));
+        game.Merge(6);
+        game.WaitForField();
+        game.Open("DiscoveredBeeClose");
+
+        Assert.Equal([7], game.Bees().Select(bee => bee.ID));
+        Assert.Equal(["Swap2", "Swap1", "SwapCollapse"], game["SwapperFrame"].Children.Where(b => b.Active).Select(b => b.Name));
+        Assert.Equal(game["SwapCollapse"].ScreenRect.Min.Y, game["SwapperOrange"].ScreenRect.Min.Y, tolerance: 20);
+        game.GoTo(0);
+        Assert.Equal([2], game.Bees().Select(bee => bee.ID));
+    }
+
+    [Theory]
+    [InlineData(0, "10%")]
+    [InlineData(2, "67%")]
+    [InlineData(7, "100%")]
+    public void BeforeARestartThePlanetButtonOnlyTellsHowFarMarsIs(int queenPower, string progress)
+    {
+        using var game = GameDriver.Start(new SaveGame(5).With(SaveKeys.BeeBossPower, queenPower));
+        Assert.True(game.Shows("WorldAlarm"));
+        game.Open("SwapWorldImage");
+        Assert.Equal(progress, game.TextOf("WindowMarsInfoPlanetProgressText"));
+
+        game.Restart();
+        Assert.False(game.Shows("WorldAlarm"));
+    }
+
+    [Fact]
+    public void EachPlanetRemembersItsLocationAndTheMusicKeepsItsPlace()
+    {
+        using var game = GameDriver.Start(SaveGame.Late);
+        var music = game.GC.Audio.AudioSourceMusic;
+        game.GoTo(2);
+        music.TimeSamples = 12_345;
+        game.SwapPlanet();
+        Assert.Equal(("Sounds/music_mars", 12_345), (music.Clip?.Name, music.TimeSamples));
+
+        game.GoTo(5);
+        game.SwapPlanet();
+        Assert.Equal(2, game.GC.Locations.tmpIndex);
+        game.SwapPlanet();
+        Assert.Equal(5, game.GC.Locations.tmpIndex);
+    }
+
+    [Fact]
+    public void HoweverFastTheButtonsArePressedPlanetLocationBarsAndFieldAgreeAfterwards()
+    {
+        using var game = GameDriver.Start(SaveGame.Late.With(SaveKeys.Upgrades, "").With(SaveKeys.MarsUpgrades, ""));
+        var random = new RandomSource(5);
+        var buttons = new[] { "SwapWorldImage", "SwapperBackLow", "Swap1", "Swap2", "Swap3", "Swap4" }.Select(name => game[name]).ToList();
+        for (int round = 0; round < 25; round++)
+        {
+            for (int press = random.Range(1, 90); press > 0; press--)
+            {
+                if (game.TryAim(random.Pick(buttons)) is not { } point)
+                    continue;
+                game.Scene.Input.Press(point);
+                game.Scene.Input.Release(point);
+                game.Step(random.Range(1, 4));
+            }
+
+            game.WaitForField();
+            var (location, mars) = (game.GC.Locations.tmpIndex, game.GC.Planets.OnMars);
+            Assert.Equal(location >= Location.FirstMars, mars);
+            Assert.Equal([$"Back{location + 1}"], game["BackGrounds"].Children.Where(back => back.Active).Select(back => back.Name));
+            Assert.Equal((mars, mars, !mars), (game.Shows("LowButtonChips"), game.Shows("ButtonSpawn"), game.Shows("LowButtonShop")));
+            Assert.EndsWith(mars ? "mars" : "earth", game.GC.Audio.AudioSourceMusic.Clip?.Name);
+            Assert.Equal(game.GC.Bees.Registry.Kinds.Where(k => BeeKinds.LookingForIndex(k) == location).Order(), game.Bees().Select(b => b.ID).Order());
+            Assert.Equal(location % 4 == 3, game.Shows("BeeBoss"));
+            Assert.False(game.GC.Switcher.NeedCalculateRightUIPannel);
+        }
+    }
+}
