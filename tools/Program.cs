@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] args) => new RootCommand("Pellowdrift's workshop.")
     {
         Screens(),
+        PlayCommand.Create(),
         IntoFolder("sounds", "Synthesises every sound.", SoundGenerator.WriteAll),
     }.Parse(args).Invoke();
 

@@ -90,7 +90,7 @@ public sealed class GameDriver(Machine machine) : SceneDriver(machine, MainScene
     }
 
     /// <summary>Plays a new game's tutorial to its end.</summary>
-    public void PlayTutorial()
+    public void PlayTutorial(Action<string>? onMessage = null)
     {
         Click(GC.Hives.Shown.First().Object);
         Open("LowButtonShop");
@@ -99,7 +99,13 @@ public sealed class GameDriver(Machine machine) : SceneDriver(machine, MainScene
         Merge(0);
         Open("DiscoveredBeeClose");
         Open("LowButtonUpgrade");
-        Click("UpgradeContent/1/Honey");
+        Open("UpgradeContent/1/Honey");
+        if (Dialogue is { } message)
+        {
+            onMessage?.Invoke(message);
+            Answer();
+        }
+
         Open("UpgradeBackButton");
         Wait(0.5f);
     }

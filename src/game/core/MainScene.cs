@@ -55,6 +55,7 @@ public static class MainScene
             BookLayout.Build(),
             BeeListLayout.Build(),
             SettingsLayout.Build(),
+            CloudLayout.Preview(),
             AltarLayout.Build(),
             ModulesLayout.Build(),
             // -

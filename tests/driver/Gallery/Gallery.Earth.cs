@@ -16,6 +16,9 @@ public static partial class Gallery
         Behind("settings", () => SaveGame.Early, "ButtonBeesList", "WindowBookSettingsBtn"),
         Behind("notice", () => SaveGame.Early, "ButtonBeesList", "WindowBookSettingsBtn", "ShareGameScrnFrame"),
         Behind("message", () => SaveGame.Early, "ButtonBeesList", "WindowBookAchievsBtn"),
+        Behind("cloud-preview", WithFetchedRecord, "ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves"),
+        Behind("cloud-unreadable", () => SaveGame.Early.With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, "?"u8.ToArray()),
+            "ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves"),
         new("level-up", () => SaveGame.Early.With(SaveKeys.CurrentExpLong, 959), game =>
         {
             game.Click(game.Bees(4)[0].Object);
@@ -62,6 +65,12 @@ public static partial class Gallery
         OnMars("upgrades-mars", "LowButtonUpgradeMars"),
         Behind("advertisement", () => SaveGame.Middle, "LowButtonUpgrade", "UpgradeContent/0/Honey"),
     ];
+
+    private static SaveGame WithFetchedRecord()
+    {
+        using var earlier = GameDriver.Start(SaveGame.Late);
+        return SaveGame.Early.With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, earlier.GC.Cloud.Gather().ObjectToByteArray());
+    }
 
     private static Screen TutorialAt(string name, TutorialStep step, int bee, params string[] clicks) =>
         new(name, () => new SaveGame(bee).With(SaveKeys.TrainingStatus, (long)step).With(SaveKeys.Res, 1000.0), game =>

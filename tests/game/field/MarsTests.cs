@@ -16,6 +16,7 @@ public class MarsTests
         Assert.Equal(game.GC.Texts[Txt.SpawnCoolingDown124], game.Dialogue);
         game.Answer();
         game.Wait(60);
+        game.Open("QueensGoodsClose");
         game.Click("ButtonSpawn");
         Assert.Equal(2, game.Bees().Count);
     }

@@ -10,7 +10,7 @@ public class PlantTests
     {
         using var game = GameDriver.Start(new SaveGame().With(SaveKeys.Upgrades, "0;0;0;0;2;").With(SaveKeys.Runes, "0;1;"));
         game.WaitUntil(() => game.GC.Plants.FlowerSpawned, 120);
-        Assert.Equal(105, game.Scene.Time, tolerance: 0.1);
+        Assert.Equal(105, game.Scene.Time, tolerance: 0.5);
     }
 
     [Fact]

@@ -6,11 +6,14 @@ namespace Pellowdrift.Game;
 public static class SaveSchema
 {
     // Far beyond any real play, and far enough below the limits of their types that no sum made from them overflows.
-    private const int Plenty = 1_000_000;
+    public const int Plenty = 1_000_000;
     private const long PlentyOfExperience = 1L << 50;
     private const int MostBees = 500;
 
     public static IReadOnlyList<SaveRule> Rules { get; } = [.. Core(), .. Field(), .. Progression(), .. Services()];
+
+    /// <summary>Whether a value other than a moment could be stored under a key as it is.</summary>
+    public static bool Allows(string key, StoredValue value) => Rules.First(rule => rule.Key == key).Mend(value, default) == value;
 
     private static SaveRule[] Core() =>
     [

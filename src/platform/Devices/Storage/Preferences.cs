@@ -14,6 +14,9 @@ public sealed class Preferences(IPreferenceStore store, ILog log)
 
     public IPreferenceStore Store => store;
 
+    /// <summary>Everything written so far has reached the store.</summary>
+    public bool IsCommitted => changes.Count == 0;
+
     public StoredValue this[string key]
     {
         get => values.GetValueOrDefault(key);

@@ -1,0 +1,64 @@
+namespace Pellowdrift.Driver;
+
+/// <summary>What every automatic player can do: press what is in view, and get past whatever the game has put in the way.</summary>
+public abstract class Player(GameDriver game)
+{
+    /// <summary>Buttons that dismiss what comes up unasked, from the front to the back.</summary>
+    private static readonly string[] Dismissals =
+    [
+        "AdClose", "DialogueWindowButtonOk", "DialogueWindowButtonNo", "LanguageFrameEN", "RateGameClose", "NewLevelTop", "DiscoveredBeeClose",
+        "WindowTimeRewardClose", "QueensGoodsClose", "WindowNewSeasonUIText", "WindowLoadSavesClose",
+    ];
+
+    private static readonly string[] CloseButtons =
+    [
+        "WindowUpgradeClose", "ShopBackButton", "ShopMarsBackButton", "UpgradeBackButton", "UpgradeMarsBackButton", "DonateBackButton",
+        "DonateMarsBackButton", "AltarClose", "MarsAltarClose", "WindowCustomClose", "WindowChestsClose", "WindowBoostersClose", "WQClose",
+        "WindowRatingClose", "FriendsClose", "WindowBookCloseBtn", "ButtonBeesListClose", "SettingsBackButton", "WindowMarsInfoPlanetClose",
+    ];
+
+    protected GameDriver Game => game;
+    protected GameController GC => game.GC;
+
+    private bool FieldIsFree =>
+        !GC.Flags.CheckState(0) && !GC.Locations.Switching && !GC.Field.Cleared && game.Scene.WidgetAt(game.Scene.ScreenSize / 2) == null;
+
+    /// <summary>Closes everything, and waits out what cannot be closed.</summary>
+    protected void ReturnToField() => Persist("the way back to the field", () => FieldIsFree, () => TapFirstOf(Dismissals) || TapFirstOf(CloseButtons));
+
+    /// <summary>Clicks an object as soon as it can be reached, dismissing what covers it.</summary>
+    protected void Tap(string path)
+    {
+        Persist(path, () => game.TryAim(Reveal(game[path])) != null, () => TapFirstOf(Dismissals));
+        game.Click(path);
+    }
+
+    protected bool TryTap(SceneObject target)
+    {
+        if (game.TryAim(target) is not { } point)
+            return false;
+
+        game.Press(point);
+        game.Release();
+        return true;
+    }
+
+    private SceneObject Reveal(SceneObject target)
+    {
+        if (ScrollList.Around(target) is { } list && game.Scene.WidgetAt(list.Object.ScreenPosition)?.IsWithin(list.Object) == true)
+            game.ScrollTo(target);
+        return target;
+    }
+
+    private bool TapFirstOf(string[] names) => names.Any(name => TryTap(GC.BS.RequireObj(name)));
+
+    private void Persist(string goal, Func<bool> reached, Func<bool> tryToClear)
+    {
+        for (double start = game.Scene.Time; !reached(); game.Step(3))
+        {
+            if (game.Scene.Time - start > 60)
+                throw new InvalidOperationException($"Could not reach {goal}; \"{game.Scene.WidgetAt(game.Scene.ScreenSize / 2)}\" is in front.");
+            tryToClear();
+        }
+    }
+}
