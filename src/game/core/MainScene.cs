@@ -58,10 +58,7 @@ public static class MainScene
             CloudLayout.Preview(),
             AltarLayout.Build(),
             ModulesLayout.Build(),
-            // -
             ChestsLayout.Build(),
-            // Reward windows
-            // -
             RatingLayout.Build(),
             FriendsLayout.Build());
 
@@ -69,19 +66,15 @@ public static class MainScene
         Portrait(
             ChestOpeningLayout.Build(),
             TimeSkipLayout.Build(),
-            // Chest opening, cloud preview, season prizes
             SeasonLayout.Build(),
             TutorialLayout.Pointer(),
             TutorialLayout.DragHint(),
             BundleLayout.Build(),
-            // -
             OfflineLayout.Build(),
             DiscoveryLayout.Build(),
             LevelUpLayout.Build(),
             RatePromptLayout.Build(),
-            // -
             QuestLayout.Effects(),
-            // -
             SacrificeLayout.Build(),
             LanguageLayout.Build(),
             LoadingLayout.Build(),

@@ -9,13 +9,9 @@ public static partial class Gallery
         .. Field(),
         .. Stores(),
         .. Perks(),
-        // -
         .. WardrobeAndPacks(),
-        // -
         .. ChestsAndCards(),
-        // -
         .. QuestsAndReturns(),
-        // -
         .. Community(),
     ];
 

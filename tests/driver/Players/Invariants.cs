@@ -49,9 +49,11 @@ public sealed class Invariants(GameDriver game)
     private void CheckFlags()
     {
         int windows = Windows.Count(name => GC.BS.RequireObj(name).Active);
-        bool flowerHelp = game.Dialogue != null && game.TextOf("DialogueWindowTextOk") == "Ок";
+
+        // A chest that opens stands in for its window, and the flower's help, known by its button, counts as one.
+        bool standIn = GC.BS.RequireObj("WindowChestOppening").Active || (game.Dialogue != null && game.TextOf("DialogueWindowTextOk") == "Ок");
         Require(windows <= 1, "one window is open at a time");
-        Require(GC.Flags.CheckState(State.OpenWindow) ? windows == 1 || flowerHelp : windows == 0, "\"OpenWindow\" is set while a window is open");
+        Require(GC.Flags.CheckState(State.OpenWindow) ? windows == 1 || standIn : windows == 0, "\"OpenWindow\" is set while a window is open");
         Require(GC.Flags.CheckState(State.BackSwapping) == GC.Locations.Fading, "\"BackSwapping\" is set while a location fades");
         foreach (var (flag, name) in Flags)
         {

@@ -54,16 +54,13 @@ public class AdvertisingTests
     [Fact]
     public void TheShopsVideoBringsTheOfferedBee()
     {
-        using var game = Start(SaveGame.Early);
+        using var game = Start(new SaveGame(0));
         game.Open("LowButtonShop");
-        var offer = game["ShopContent/VideoAds"];
-        int kind = game["ShopContent"].Children.ToList().FindIndex(offer.IsWithin);
-        int before = game.Bees(kind).Count;
-        game.Click(offer);
+        game.Click("ShopContent/0/VideoAds");
         Watch(game, Txt.VideoBeeGranted75);
 
         game.Kill();
-        Assert.Equal(before + 1, game.Bees(kind).Count);
+        Assert.Equal(2, game.Bees(0).Count);
     }
 
     [Fact]

@@ -56,19 +56,26 @@ public sealed class LoadingScreen(GameController game) : Feature(game)
 
     private Wait Stretch(float seconds, float progress)
     {
-        DirectorLoading(LoadingSecondsConvert(seconds), progress);
+        StartTask(DirectorLoading(LoadingSecondsConvert(seconds), progress));
         return Wait.Seconds(seconds);
     }
 
     /// <summary>Adds the fraction <paramref name="progress"/> of the bar, and one step more, over about so many seconds.</summary>
-    private void DirectorLoading(float loading, float progress)
+    private IEnumerable<Wait> DirectorLoading(float loading, float progress)
     {
         if (loading <= 0)
-            return;
+            yield break;
 
         float points = progress * 100;
         float step = points * StepSeconds / loading;
-        After(StepSeconds, () => SetLoadingPercentage(step), times: (int)(points / step + 1));
+        double start = Scene.Time;
+        for (int made = 1; made <= (int)(points / step + 1); made++)
+        {
+            // A frame takes all the steps that are due, or a slow machine would be kept waiting for nothing.
+            while (Scene.Time - start < made * StepSeconds)
+                yield return Wait.NextFrame;
+            SetLoadingPercentage(step);
+        }
     }
 
     private void SuccsesfullLoaded()
