@@ -11,7 +11,7 @@ internal static class LanguageLayout
             "WindowChooseLanguage",
             Theme.Earth,
             WindowOf(1060, 820),
-            Picture("LanguageFrame", Box.TopStrip(70, 290, 56), Theme.Earth.Card, Label("Text", Box.Inset(30), Styles.Name)),
+            Picture("LanguageFrame", Box.TopStrip(70, 290, 56), Theme.Earth.Card, Label("Text", Box.Inset(30), Styles.Name, Prompt)),
             Picture(Box.Top(0, -80, 160, 160), "UI/language"),
             Choice(0, "RU", "Русский"),
             Choice(1, "EN", "English"),
