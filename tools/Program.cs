@@ -9,6 +9,7 @@ internal static class Program
     {
         Screens(),
         PlayCommand.Create(),
+        IntoFolder("art", "Renders contact sheets of every picture.", ArtTool.Run),
         IntoFolder("sounds", "Synthesises every sound.", SoundGenerator.WriteAll),
     }.Parse(args).Invoke();
 
