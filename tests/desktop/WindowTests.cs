@@ -21,8 +21,10 @@ public sealed class WindowTests : IDisposable
         using var game = new DesktopGame(display, folder);
         bool Reached(TutorialStep step) => folder[SaveKeys.TrainingStatus].Integer >= (long)step;
 
-        // The first hive lies anywhere on the field.
-        game.Repeat(() => game.Click(PointsAllOver(twin)), until: () => Reached(TutorialStep.OpenShop));
+        // The first hive lies anywhere on the field. A frame takes one click, so a few at a time keep them from piling up.
+        var rows = PointsAllOver(twin).Chunk(7).ToList();
+        int turn = 0;
+        game.Repeat(() => game.Click(rows[turn++ % rows.Count]), until: () => Reached(TutorialStep.OpenShop));
         twin.Click(twin.GC.Hives.Shown.First().Object);
 
         foreach (var (button, next) in new[]
@@ -39,9 +41,8 @@ public sealed class WindowTests : IDisposable
         var pair = twin.Bees(0);
         game.Repeat(() => game.Drag(pair[0].Object.ScreenPosition, pair[1].Object.ScreenPosition), until: () => OwnsKind(folder, 1));
 
-        Assert.Equal(0, game.Child.EndBy("TERM"));
+        AssertQuitsInOrder(folder, () => game.Child.EndBy("TERM"));
         Assert.True(OwnsKind(folder, 1));
-        Assert.Empty(folder.Failures);
     }
 
     [Fact]
@@ -64,8 +65,18 @@ public sealed class WindowTests : IDisposable
             game.WaitUntil(() => folder[SaveKeys.DontMove] == wander);
         }
 
-        Assert.Equal(0, game.CloseWindow());
+        AssertQuitsInOrder(folder, game.CloseWindow);
         Assert.Equal(false, folder[SaveKeys.DontMove]);
+    }
+
+    /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>
+    private static void AssertQuitsInOrder(PlayerFolder folder, Func<int> quit)
+    {
+        string Reminder() => File.ReadAllText(folder.PathOf("reminder.json"));
+        string atStart = Reminder();
+
+        Assert.Equal(0, quit());
+        Assert.NotEqual(atStart, Reminder());
         Assert.Empty(folder.Failures);
     }
 
