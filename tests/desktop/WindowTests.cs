@@ -72,11 +72,12 @@ public sealed class WindowTests : IDisposable
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>
     private static void AssertQuitsInOrder(PlayerFolder folder, Func<int> quit)
     {
-        string Reminder() => File.ReadAllText(folder.PathOf("reminder.json"));
-        string atStart = Reminder();
+        string reminder = folder.PathOf("reminder.json");
+        RealTime.WaitUntil(() => File.Exists(reminder));
+        string atStart = File.ReadAllText(reminder);
 
         Assert.Equal(0, quit());
-        Assert.NotEqual(atStart, Reminder());
+        Assert.NotEqual(atStart, File.ReadAllText(reminder));
         Assert.Empty(folder.Failures);
     }
 
