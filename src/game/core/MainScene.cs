@@ -75,11 +75,12 @@ public static class MainScene
             LevelUpLayout.Build(),
             RatePromptLayout.Build(),
             QuestLayout.Effects(),
+            ChestsLayout.Arrival(),
             SacrificeLayout.Build(),
             LanguageLayout.Build(),
             LoadingLayout.Build(),
             DialogueLayout.Build(),
-            AdCard.Layout(),
+            AdCardLayout.Build(),
             Notices.Layout());
 
     private static SceneObject Portrait(params ReadOnlySpan<SceneObject> children) =>

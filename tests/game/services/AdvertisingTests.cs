@@ -64,6 +64,33 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void TheChestWindowsVideoBringsACommonChest()
+    {
+        using var game = Start(new SaveGame(0).With(SaveKeys.FirstGift, true));
+        Array.ForEach(["RewardMainOpen", "ChestsButton0"], game.Open);
+        Watch(game, Txt.VideoChestGranted104);
+
+        game.Kill();
+        Assert.Equal(1, game.GC.Chests[0].GetCount());
+    }
+
+    [Theory]
+    [InlineData("", 1, 0)]
+    [InlineData("Mars", 0, 10)]
+    public void APackWindowsVideoPaysItsPlanetsHardCurrency(string planet, int amber, int bitCoins)
+    {
+        using var game = Start(SaveGame.Late.With(SaveKeys.Amb, 0.0).With(SaveKeys.BitCoine, 0.0));
+        if (planet == "Mars")
+            game.SwapPlanet();
+        Array.ForEach(["LowButtonDonate", $"Donate{planet}Content/{PackSlot.Video}/Money"], game.Open);
+        var tenBitCoins = new Wording(texts => texts.Format(Txt.VideoBitCoinsGranted154, 10, texts[Txt.BitCoins141]));
+        Watch(game, planet == "Mars" ? tenBitCoins : Txt.VideoAmberGranted74);
+
+        game.Kill();
+        Assert.Equal((amber, bitCoins), (game.GC.Wallet.Amber, game.GC.Wallet.BitCoine));
+    }
+
+    [Fact]
     public void AnAdThatIsNotLoadedKeepsThePauseAndOneThatFailsIsReported()
     {
         using var game = Start(new SaveGame(0));
@@ -87,11 +114,11 @@ public class AdvertisingTests
         return game;
     }
 
-    private static void Watch(GameDriver game, Txt confirmation)
+    private static void Watch(GameDriver game, Wording confirmation)
     {
         game.WatchVideo();
         game.Step(2);
-        Assert.Equal(game.GC.Texts[confirmation], game.Dialogue);
+        Assert.Equal(confirmation.In(game.GC.Texts), game.Dialogue);
         Assert.Single(game.Machine.Events, "RewardWatched");
     }
 

@@ -50,14 +50,14 @@ public sealed class ChestTests
         var (table, random) = (ChestTable.Ranks[rank], new RandomSource(rank));
         var rolls = Enumerable.Range(0, Rolls).Select(_ => table.RandomPrize(random, kind => kind != PrizeKind.BeePrize))
             .ToLookup(r => r.Kind);
-        Assert.Equal(100, table.Prizes.Sum(row => row.Chance));
+        Assert.Equal(100, table.Prizes.Sum(row => row.chance));
         Assert.Empty(rolls[PrizeKind.BeePrize]);
 
-        var rows = table.Prizes.Where(row => row.Id != PrizeKind.BeePrize).ToList();
+        var rows = table.Prizes.Where(row => row.id != PrizeKind.BeePrize).ToList();
         foreach (var row in rows)
         {
-            Assert.Equal((double)row.Chance / rows.Sum(r => r.Chance), (double)rolls[row.Id].Count() / Rolls, tolerance: 0.007);
-            Assert.Equal((row.FromCount, row.ToCount), (rolls[row.Id].Min(r => r.Amount), rolls[row.Id].Max(r => r.Amount)));
+            Assert.Equal((double)row.chance / rows.Sum(r => r.chance), (double)rolls[row.id].Count() / Rolls, tolerance: 0.007);
+            Assert.Equal((row.fromCount, row.toCount), (rolls[row.id].Min(r => r.Amount), rolls[row.id].Max(r => r.Amount)));
         }
     }
 
@@ -151,7 +151,7 @@ public sealed class ChestTests
     }
 
     [Theory]
-    [InlineData(3, 10, 2, 10)]
+    [InlineData(3, 10, 2, 12)]
     [InlineData(9, 11, 2, 12)]
     public void APrizeBeeNeverOverfillsItsLocation(int kind, int bees, int hives, int beesAfterwards)
     {
@@ -164,6 +164,18 @@ public sealed class ChestTests
         }
 
         Assert.Equal(beesAfterwards, game.GC.Bees.Registry.Kinds.Count());
+    }
+
+    [Fact]
+    public void AnArrivingChestFliesToTheButtonAndGoes()
+    {
+        using var game = GameDriver.Start(SaveGame.Early);
+        game.GC.Object.StartTask(game.GC.Chests.AnimAddChests());
+        game.Wait(1.4f);
+        Assert.True(game.Shows("ChestsAnim"));
+        Assert.Equal(0, Vector2.Distance(game["ChestsAnim"].ScreenPosition, game["RewardMainOpen"].ScreenPosition), 0.1f);
+        game.Wait(0.2f);
+        Assert.False(game.Shows("ChestsAnim"));
     }
 
     internal static GameDriver AtTheChests(SaveGame save)

@@ -111,7 +111,7 @@ public class FriendsTests
     [InlineData("""{"data":[{"id":"1","name":"\ud800"}]}""", 0)]
     [InlineData("""{"data":[{"id":1,"name":"A"},{"id":"1","name":"A"},{"name":"B"},{"id":"3","name":"C"}]}""", 1)]
     public void AnUnreadableFriendsAnswerKeepsWhatWasRead(string answer, int friends) =>
-        Assert.Equal(friends, GraphAnswers.Friends(ScriptedSocialNetwork.Reply(answer)).Count);
+        Assert.Equal(friends, GraphAnswers.ParseFriends(ScriptedSocialNetwork.Reply(answer)).Count);
 
     [Fact]
     public void AnIdCannotSteerARequestAndABrokenPictureIsOnlyReported()

@@ -130,6 +130,25 @@ public class LeaderboardTests
         Assert.Equal((false, 5), (game.Shows("WindowNewSeasonUI"), game.GC.Experience.CurrentLvl));
     }
 
+    [Fact]
+    public void BelowLevelThreeTheSeasonIsSettledWithoutAPrize()
+    {
+        // The button stays when the level falls, as it does when an older record is restored.
+        using var game = GameDriver.Start(new SaveGame(0).FromLastSeason(3).With(SaveKeys.LoginID, "old"));
+        game.GC.Experience.RestoreExp(LevelCurve.getExperienceAtLevel(2));
+        double[] before = Holdings(game);
+
+        game.Open("RatingImg");
+        Assert.Equal((false, 2), (game.Shows("WindowNewSeasonUI"), game.GC.Experience.CurrentLvl));
+        Assert.Equal("old", game.Machine[SaveKeys.LoginID].Text);
+
+        game.Kill();
+        game.GC.Experience.SetLevel(30);
+        game.Open("RatingImg");
+        Assert.Equal((false, 32), (game.Shows("WindowNewSeasonUI"), game.GC.Experience.CurrentLvl));
+        Assert.Equal(before, Holdings(game));
+    }
+
     private static double[] Holdings(GameDriver game) =>
         [game.GC.SaL.F(SaveKeys.Amb), .. Enumerable.Range(0, 3).Select(rank => game.GC.SaL.I(SaveKeys.Chest(rank)))];
 

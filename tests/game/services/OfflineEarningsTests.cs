@@ -51,7 +51,8 @@ public sealed class OfflineEarningsTests
             game.WatchVideo();
             game.Wait(0.25f);
         }));
-        Assert.False(game.Shows(Window));
+        Assert.Equal((false, null), (game.Shows(Window), game.Dialogue));
+        Assert.Single(game.Machine.Events, "RewardWatched");
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed class QuestTests
     [InlineData(TargetBeeMerge, 1, 1)]
     [InlineData(UpgradesBought, 3, 1)]
     [InlineData(LevelsGained, 5, 1)]
+    [InlineData(LeaderboardVisits, 1, 1)]
+    [InlineData(ChestsOpened, 3, 1)]
     [InlineData(HivesOpened, 20, 1)]
     public void PlayAdvancesAQuestAndTheProgressIsKept(QuestKind kind, int task, int progress)
     {
@@ -27,7 +29,7 @@ public sealed class QuestTests
             [SaveKeys.Amb] = 50.0,
             [SaveKeys.Hives] = 1,
             [SaveKeys.BeeBossPower] = 1,
-            [SaveKeys.CurrentExpLong] = 119,
+            [SaveKeys.CurrentExpLong] = LevelCurve.getExperienceAtLevel(Rating.FirstLevel + 1) - 1,
         };
         using var game = GameDriver.Start(save.WithQuest(1, kind, task));
         Assert.Equal(0, game.GC.Quests.Slots[1].Progress);
@@ -194,7 +196,7 @@ public sealed class QuestTests
         using var game = GameDriver.Start(save);
         var slots = game.GC.Quests.Slots;
         Assert.True(slots[0].CanBeCollected);
-        Assert.All([1, 2], slot => Assert.Equal((slot, 0), (slots.SlotOf(slots[slot].Id), slots[slot].Progress)));
+        Assert.All([1, 2], slot => Assert.Equal((slot, 0), (slots.ObserverQuests(slots[slot].Id), slots[slot].Progress)));
     }
 
     [Theory]
@@ -249,6 +251,13 @@ public sealed class QuestTests
             case BossHits:
                 game.GoTo(Location.Queen);
                 game.Click(game.Scene.Root.SelfAndDescendants().First(o => o.Tag == Tags.Boss && o.ActiveInHierarchy));
+                break;
+            case LeaderboardVisits:
+                game.Open("RatingImg");
+                break;
+            case ChestsOpened:
+                game.Open("RewardMainOpen");
+                game.Click("ChestsButton0");
                 break;
             case HivesOpened:
                 game.Click(game.GC.Hives.Shown.First().Object);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using SkiaSharp;
 
@@ -16,11 +17,11 @@ public sealed class LocalSocialNetworkTests : IDisposable
         await ann.Online.Social.LogInAsync([]);
         await bob.Online.Social.LogInAsync([]);
 
-        var me = JsonNode.Parse((await ann.Online.Social.GetAsync(GraphPaths.Me)).Text)!;
+        var me = JsonNode.Parse((await ann.Online.Social.GetAsync(GraphPaths.Me)).Body)!;
         var friends = await bob.Online.Social.GetAsync(GraphPaths.Friends);
 
         Assert.Equal("Ann", (string?)me["first_name"]);
-        Assert.Equal($$"""{"data":[{"id":"{{me["id"]}}","name":"Ann Lee"}]}""", friends.Text);
+        Assert.Equal($$"""{"data":[{"id":"{{me["id"]}}","name":"Ann Lee"}]}""", Encoding.UTF8.GetString(friends.Body));
         Assert.False((await shy.Online.Social.GetAsync(GraphPaths.Friends)).Succeeded);
     }
 

@@ -1,5 +1,3 @@
-using static Pellowdrift.Game.Ui;
-
 namespace Pellowdrift.Game;
 
 /// <summary>
@@ -18,24 +16,6 @@ public sealed class AdCard(SceneObject card) : Behaviour, IAdService
     public event Action? RewardedVideoLoaded;
 
     public event Action? RewardedVideoFinished;
-
-    public static SceneObject Layout()
-    {
-        var card = Window(
-            "AdCard",
-            Theme.Earth,
-            Box.Sized(940, 1120),
-            Picture(
-                Box.Inset(52, 96, 52, 250),
-                Theme.Earth.Card,
-                Group("", Box.Top(0, 50, 400, 380), Picture(Box.Fill, "ShopImg_2").With(Motion.Bob(10, 2))),
-                Label("", Box.BottomStrip(30, 280, 44), Styles.Body.Sized(44), Phrase.AdPlaceholder)),
-            ProgressBar("AdProgress", Box.BottomStrip(110, 84, 70), "AdProgressFill").Containing(Label("AdCountdown", Box.Inset(30, 0, 30, 0), Styles.Heading.Sized(42))),
-            TextButton("AdContinue", Box.Bottom(0, 80, 620, 136), Green, "AdContinueText"),
-            Title(Theme.Earth, "", Phrase.AdLabel),
-            CloseButton("AdClose"));
-        return Group("", Box.Fill, card).With(new AdCard(card));
-    }
 
     public void Initialize(string key, AdTypes types, bool consent) => loaded = types;
 

@@ -1,16 +1,5 @@
 namespace Pellowdrift.Game;
 
-public enum VideoRewards
-{
-    DoubleHoney,
-    MarsUpgrade,
-    Upgrade,
-    Chest,
-    Bee,
-    Amber,
-    AmberMars,
-}
-
 /// <summary>Rations the interstitials, and turns a video watched to its end into its reward in the next frame.</summary>
 public sealed class AdsManager(MediaController media, IAdService service) : Behaviour
 {
@@ -22,11 +11,10 @@ public sealed class AdsManager(MediaController media, IAdService service) : Beha
     // The service may report from any thread.
     private volatile bool rewardFinished;
 
-    public IAdService Service => service;
-    public IReadOnlyDictionary<VideoRewards, Action> OnRewardedFinishedMethod { get; set; } = new Dictionary<VideoRewards, Action>();
+    private IReadOnlyDictionary<VideoRewards, Action> OnRewardedFinishedMethod = new Dictionary<VideoRewards, Action>();
+    private VideoRewards CurrentAd;
 
-    /// <summary>The kind of the video that was started last.</summary>
-    public VideoRewards CurrentAd { get; set; }
+    internal IAdService Service => service;
 
     public void SetAdsManager(string key)
     {
@@ -34,6 +22,11 @@ public sealed class AdsManager(MediaController media, IAdService service) : Beha
         service.RewardedVideoFinished += () => rewardFinished = true;
         timer_shop_now = timer_shop;
     }
+
+    public void SetVideoAdsActions(IReadOnlyDictionary<VideoRewards, Action> actions) => OnRewardedFinishedMethod = actions;
+
+    /// <summary>Says what the video that is about to be shown will earn.</summary>
+    public void SetCurrentVideoAd(VideoRewards reward) => CurrentAd = reward;
 
     public bool IsLoaded(AdTypes adId) => service.IsLoaded(adId);
 

@@ -12,7 +12,7 @@ public sealed class VideoAds(GameController game) : Feature(game)
 
     public void VideoAdsStartVideo(VideoRewards reward)
     {
-        Ads.CurrentAd = reward;
+        Ads.SetCurrentVideoAd(reward);
         Ads.ShowAd(AdTypes.RewardedVideo);
     }
 
@@ -21,18 +21,22 @@ public sealed class VideoAds(GameController game) : Feature(game)
     public void BindVideoAdsRewards()
     {
         Ads.Service.RewardedVideoLoaded += () => GC.Offline.ShowButtons(videoLoaded: true);
-        Ads.OnRewardedFinishedMethod = new Dictionary<VideoRewards, Action>
+        Ads.SetVideoAdsActions(new Dictionary<VideoRewards, Action>
         {
             [VideoRewards.DoubleHoney] = () => GC.Offline.RewardDelegateDouble?.Invoke(),
-            [VideoRewards.MarsUpgrade] = Confirmed(() => GC.MarsUpgrades.UpgradeUp(MarsUpgradeIndex.IncomeBoost, hard: true), Txt.VideoBoostGranted80),
-            [VideoRewards.Upgrade] = Confirmed(() => GC.EarthUpgrades.UpgradeUp(EarthUpgradeIndex.IncomeBoost, hard: true), Txt.VideoBoostGranted80),
+            [VideoRewards.MarsUpgrade] = Confirmed(
+                () => GC.MarsUpgrades.UpgradeUp(MarsUpgradeIndex.IncomeBoost, hard: true),
+                Txt.VideoBoostGranted80),
+            [VideoRewards.Upgrade] = Confirmed(
+                () => GC.EarthUpgrades.UpgradeUp(EarthUpgradeIndex.IncomeBoost, hard: true),
+                Txt.VideoBoostGranted80),
             [VideoRewards.Chest] = Confirmed(() => GC.Chests[0].AddCount(1), Txt.VideoChestGranted104),
             [VideoRewards.Bee] = Confirmed(() => GC.Shop.VideoAdsBeeRevenue?.Invoke(), Txt.VideoBeeGranted75),
             [VideoRewards.Amber] = Confirmed(() => GC.Wallet.EditAmber(AmberPerVideo), Txt.VideoAmberGranted74),
             [VideoRewards.AmberMars] = Confirmed(
                 () => GC.Wallet.EditBitCoine(BitCoinsPerVideo),
                 new Wording(texts => texts.Format(Txt.VideoBitCoinsGranted154, BitCoinsPerVideo, texts[Txt.BitCoins141]))),
-        };
+        });
     }
 
     private Action Confirmed(Action grant, Wording message) => () =>

@@ -20,7 +20,8 @@ public sealed class MediaController : SingletonBehaviour<MediaController>
         AMAnalytics.LogAppEvent(name, parameters);
     }
 
-    public void LogEvent(string name, string parameter, object value) => LogEvent(name, new Dictionary<string, object> { [parameter] = value });
+    public void LogEvent(string name, string parameter, object value) =>
+        LogEvent(name, new Dictionary<string, object> { [parameter] = value });
 
     public void MakeVibration(VibrationStyle state) => Scene.Device.Shell.Vibrate(state switch
     {

@@ -10,7 +10,7 @@ internal sealed class ChestOpening(GameController game, ChestPrizes prizes) : Fe
 
     private SceneObject Window => Obj("WindowChestOppening");
     private SceneObject Stage => Obj("ChestStage");
-    private Animator Anim => Stage.Get<Animator>();
+    private ChestAnimController Lid => Stage.Get<ChestAnimController>();
 
     /// <summary>Grants the prizes that have been promised for a chest of that rank.</summary>
     public IEnumerable<Wait> OpenChestsCoroutine(int rank)
@@ -18,7 +18,7 @@ internal sealed class ChestOpening(GameController game, ChestPrizes prizes) : Fe
         // The chest window keeps its claim on the screen, but need not be drawn beneath the shade.
         GC.Chests.WindowChestBoosts.Active = false;
         Window.Active = true;
-        Anim.On(ChestOpeningLayout.BurstEvent, () => SetChest(rank));
+        Lid.pickedChestID = rank;
         for (int left = ChestTable.Ranks[rank].PrizesPerOpening - 1; left >= 0; left--)
         {
             Label("ChestTxt").Value = $"{Texts[PrizeLook.ChestName(rank)]} ({left})";
@@ -26,8 +26,7 @@ internal sealed class ChestOpening(GameController game, ChestPrizes prizes) : Fe
                 yield return wait;
         }
 
-        CloseChest(rank);
-        Anim.Play(ChestOpeningLayout.ShutClip);
+        PlayFromShut(ChestOpeningLayout.ShutClip);
         yield return Wait.Seconds(ClosingSeconds);
         GC.Chests.WindowChestBoosts.Active = true;
         GC.Windows.PopOut(Window);
@@ -37,11 +36,11 @@ internal sealed class ChestOpening(GameController game, ChestPrizes prizes) : Fe
     private IEnumerable<Wait> OpenChest(int rank)
     {
         var (kind, amount, look) = prizes.GrantNext(rank);
-        Label("PrizeText").Value = look.Name.In(Texts) + string.Format(Device.Culture, look.CountFormat, amount);
-        Img("PrizeImg").Sprite = Picture(look.Picture);
-        Img("PrizeBack").Sprite = Picture(look.FramePicture);
-        CloseChest(rank);
-        Anim.Play(ChestOpeningLayout.OpenClip);
+        string count = string.Format(Device.Culture, look.ChestCountItemsString, amount);
+        Label("PrizeText").Value = $"{look.ChestItemsString.In(Texts)} {count}".TrimEnd();
+        Img("PrizeImg").Sprite = Picture(look.ChestItemsSpr);
+        Img("PrizeBack").Sprite = Picture(look.PrizesFrimesSprite);
+        PlayFromShut(ChestOpeningLayout.OpenClip);
         yield return Wait.Seconds(PrizeSeconds);
         if (kind != PrizeKind.CardPiece || prizes.PlacePiece() is not { } gain)
             yield break;
@@ -52,18 +51,11 @@ internal sealed class ChestOpening(GameController game, ChestPrizes prizes) : Fe
         Stage.Active = true;
     }
 
-    private void SetChest(int rank)
+    /// <summary>Plays a clip that begins with the chest shut and dark.</summary>
+    private void PlayFromShut(string clip)
     {
-        ShowChest(PrizeLook.OpenChest(rank), bright: true);
-        GC.Audio.PlaySound(Sounds.Break);
-        GC.Audio.PlaySound(Sounds.GetAmber);
-    }
-
-    private void CloseChest(int rank) => ShowChest(PrizeLook.ClosedChest(rank), bright: false);
-
-    private void ShowChest(string picture, bool bright)
-    {
-        Img("WindowChestOppeningChestImg").Sprite = Picture(picture);
-        Obj("ChestBright").Active = Obj("ChestParticleSystem").Active = bright;
+        Lid.CloseBright();
+        Lid.CloseChest();
+        Stage.Get<Animator>().Play(clip);
     }
 }

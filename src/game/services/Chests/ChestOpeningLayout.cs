@@ -7,8 +7,8 @@ internal static class ChestOpeningLayout
     public const string OpenClip = "ChestOpenning";
     public const string ShutClip = "ChestShut";
     public const string BurstEvent = "SetChest";
+    public const string ChestImg = "WindowChestOppeningChestImg";
 
-    private const string ChestImg = "WindowChestOppeningChestImg";
     private const float ChestY = -400;
     private const float PrizeY = 300;
 
@@ -21,7 +21,7 @@ internal static class ChestOpeningLayout
             Group(
                 "Panel",
                 Box.Sized(1000, 1600),
-                Stage().With(new Animator(Open(), Shut())),
+                Stage().With(new Animator(Open(), Shut()), new ChestAnimController()),
                 CardPieceLayout.Build(),
                 Picture(Box.Top(0, 0, 1000, 180), "UI/ribbon", Label("ChestTxt", Box.Inset(160, 26, 160, 60), Styles.Heading.Sized(62)))),
             shade: 0.84f);

@@ -55,7 +55,7 @@ internal sealed class ChestPrizes(GameController game) : Feature(game)
     private bool canLoot(PrizeKind id) => id switch
     {
         PrizeKind.CardPiece => GC.Cards.Boosts.CanUpgradeNext() > 0,
-        PrizeKind.BeePrize => PrizeBee >= 0 && GC.Bees.HasRoomFor(PrizeBee),
+        PrizeKind.BeePrize => PrizeBee >= 0 && GC.Bees.Registry.HasRoomFor(PrizeBee),
         _ => true,
     };
 

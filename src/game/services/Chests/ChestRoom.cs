@@ -3,7 +3,13 @@ namespace Pellowdrift.Game;
 /// <summary>The player's chests by rank, and the window in which they are bought and opened.</summary>
 public sealed class ChestRoom : Feature
 {
+    /// <summary>The same in every language.</summary>
     private const string VideoPriceText = "Получить";
+
+    private const float ArrivalSeconds = 1.5f;
+
+    /// <summary>World units a second.</summary>
+    private const float ArrivalSpeed = 30;
 
     private readonly Chest[] chests;
     private readonly ChestPrizes prizes;
@@ -17,7 +23,7 @@ public sealed class ChestRoom : Feature
         opening = new ChestOpening(game, prizes);
     }
 
-    public SceneObject WindowChestBoosts => Obj("WindowChestBoosts");
+    internal SceneObject WindowChestBoosts => Obj("WindowChestBoosts");
 
     public Chest this[int rank] => chests[rank];
 
@@ -44,6 +50,22 @@ public sealed class ChestRoom : Feature
 
     /// <summary>Grants the prizes of a chest that the last run was closed in the middle of.</summary>
     public void CreditLeftOver() => prizes.CreditLeftOver();
+
+    /// <summary>Flies a chest from the middle of the field to the button of the chest window.</summary>
+    public IEnumerable<Wait> AnimAddChests()
+    {
+        var (chest, camera) = (Obj("ChestsAnim"), Scene.Shared<Camera>());
+        var button = camera.ScreenToWorld(Obj("RewardMainOpen").ScreenPosition);
+        chest.Active = true;
+        for (double start = Scene.Time; Scene.Time - start < ArrivalSeconds;)
+        {
+            float flown = ArrivalSpeed * (float)(Scene.Time - start);
+            chest.ScreenPosition = camera.WorldToScreen(Maths.MoveTowards(Vector2.Zero, button, flown));
+            yield return Wait.NextFrame;
+        }
+
+        chest.Active = false;
+    }
 
     protected internal override void OnLanguageChanged() => RefreshChestUI();
 

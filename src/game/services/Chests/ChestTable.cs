@@ -35,9 +35,9 @@ public sealed record ChestTable(int Price, int PrizesPerOpening, IReadOnlyList<P
         {
             int drawn = random.Range(1, 101);
             int bound = 0;
-            var prize = Prizes.First(row => drawn <= (bound += row.Chance));
-            if (canLoot(prize.Id))
-                return (prize.Id, random.Range(prize.FromCount, prize.ToCount + 1));
+            var prize = Prizes.First(row => drawn <= (bound += row.chance));
+            if (canLoot(prize.id))
+                return (prize.id, random.Range(prize.fromCount, prize.toCount + 1));
         }
     }
 }

@@ -39,6 +39,9 @@ internal static class ChestsLayout
                 Title(Theme.Earth, "WindowBoostersTop", Txt.CardsTitle227),
                 CloseButton("WindowBoostersClose")).Hidden());
 
+    /// <summary>The chest that flies to the window's button.</summary>
+    public static SceneObject Arrival() => Picture("ChestsAnim", Box.Sized(200, 200), PrizeLook.ClosedChest(0)).Hidden();
+
     private static SceneObject ChestsTab(string name, bool current) =>
         Tab(name, LeftTab, current, "Chest_0", "InsetTxt0", Txt.ChestsTitle222);
 
@@ -93,12 +96,13 @@ internal static class ChestsLayout
 
     private static SceneObject Inset(Prize prize)
     {
-        string amount = prize.FromCount == prize.ToCount ? $"{prize.FromCount}" : $"{prize.FromCount}-{prize.ToCount}";
-        string unit = prize.Id == PrizeKind.HoneyPercent ? "%" : "";
+        string amount = prize.fromCount == prize.toCount ? $"{prize.fromCount}" : $"{prize.fromCount}-{prize.toCount}";
+        var look = PrizeLook.Of(prize.id);
+        string format = look.ChestCountItemsString == "" ? "{0}" : look.ChestCountItemsString.Trim('(', ')');
         return Group(
             "Inset",
             Box.Point,
-            Picture("Image", Box.Center(0, 20, 80, 80), PrizeLook.Of(prize.Id).Picture),
-            Label("Text", Box.Center(0, -38, 120, 44), Styles.Heading.Sized(34), amount + unit));
+            Picture("Image", Box.Center(0, 20, 80, 80), look.ChestItemsSpr),
+            Label("Text", Box.Center(0, -38, 120, 44), Styles.Heading.Sized(34), string.Format(format, amount)));
     }
 }

@@ -1,18 +1,6 @@
 namespace Pellowdrift.Game;
 
-public enum PrizeKind
-{
-    HoneyPercent,
-    AmberPrize,
-    LevelsPrize,
-    BeePrize,
-    CardPiece,
-    ChestPrize0,
-    ChestPrize1,
-    ChestPrize2,
-}
-
 /// <summary>A row of a chest's prize table.</summary>
-/// <param name="Chance">In percent.</param>
-/// <param name="ToCount">The largest amount, itself included.</param>
-public readonly record struct Prize(PrizeKind Id, int Chance, int FromCount = 1, int ToCount = 1);
+/// <param name="chance">In percent.</param>
+/// <param name="toCount">The largest amount, itself included.</param>
+public readonly record struct Prize(PrizeKind id, int chance, int fromCount = 1, int toCount = 1);

@@ -5,8 +5,8 @@ public sealed class Friends(GameController game) : Feature(game)
 {
     private const int PercentPerFriend = 5;
 
-    public SocialLogin Social { get; } = new(game);
-    public ProfilePictures Pictures { get; } = new(game);
+    internal SocialLogin Social { get; } = new(game);
+    internal ProfilePictures Pictures { get; } = new(game);
 
     /// <summary>Not stored: every run starts at 1 until the social network has named the friends.</summary>
     public float FriendsBonus { get; private set; } = 1;
@@ -70,7 +70,7 @@ public sealed class Friends(GameController game) : Feature(game)
         if (!LoggedIn)
             yield break;
 
-        var friends = GraphAnswers.Friends(request.Result);
+        var friends = GraphAnswers.ParseFriends(request.Result);
         SetFriendsBuff(friends.Count);
         if (!WindowFriends.Active)
             yield break;

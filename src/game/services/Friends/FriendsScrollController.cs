@@ -1,21 +1,25 @@
 namespace Pellowdrift.Game;
 
 /// <summary>The invitation, then a row for each friend.</summary>
-public sealed class FriendsScrollController() : PeopleList("FriendsViewport", rowsInView: 4.8f)
+internal sealed class FriendsScrollController() : PeopleList("FriendsViewport", rowsInView: 4.8f)
 {
     private const string UnknownLevel = "∞";
 
-    private IReadOnlyList<SocialUser> friends = [];
+    private static readonly (string Invitation, string Friend) Backs = ("Friends/pos_1", "Friends/pos_0");
+
+    private IReadOnlyList<SocialUser> Friends = [];
     private DamnLoading<Sprite> FaceBookFriendsAvas = new(0);
     private DamnLoading<string> FaceBookFriendsLevels = new(0);
 
+    private Sprite Ava => Picture(FriendsLayout.DefaultAvatar);
+
     public void Show(IReadOnlyList<SocialUser> shown)
     {
-        friends = shown;
-        FaceBookFriendsAvas = new(friends.Count, i => Refill(i + 1));
-        FaceBookFriendsLevels = new(friends.Count, i => Refill(i + 1));
-        SetCount(friends.Count + 1);
-        foreach (var (i, friend) in friends.Index())
+        Friends = shown;
+        FaceBookFriendsAvas = new(Friends.Count, i => Refill(i + 1));
+        FaceBookFriendsLevels = new(Friends.Count, i => Refill(i + 1));
+        SetCount(Friends.Count + 1);
+        foreach (var (i, friend) in Friends.Index())
         {
             GC.Friends.Pictures.GetFacebookSprite(FaceBookFriendsAvas, i, friend.Id);
             Object.StartTask(GC.Rating.Client.GetTargetLevel(FaceBookFriendsLevels, i, friend.Id));
@@ -24,19 +28,20 @@ public sealed class FriendsScrollController() : PeopleList("FriendsViewport", ro
 
     protected override void Fill(int index, SceneObject row)
     {
+        var item = new FriendItemCache(row);
         bool invitation = index == 0;
-        row.Find<Image>("MainImg").Sprite = Picture(invitation ? "Friends/pos_1" : "Friends/pos_0");
-        row.Find("Invitation").Active = invitation;
-        row.Find("Friend").Active = !invitation;
+        item.MainImg.Sprite = Picture(invitation ? Backs.Invitation : Backs.Friend);
+        item.Invitation.Active = invitation;
+        item.Friend.Active = !invitation;
         if (invitation)
         {
-            Orvik.OnClickDownListener(row.Find("Button"), GC.Friends.AddFriends);
+            Orvik.OnClickDownListener(item.Button, GC.Friends.AddFriends);
             return;
         }
 
         int i = index - 1;
-        row.Find<Text>("Name").Value = friends[i].Name;
-        row.Find<Text>("Level").Value = FaceBookFriendsLevels.GetObject(i) ?? UnknownLevel;
-        row.Find<Image>("Avatar").Sprite = FaceBookFriendsAvas.GetObject(i) ?? Picture(FriendsLayout.DefaultAvatar);
+        item.Name.Value = Friends[i].Name;
+        item.Level.Value = FaceBookFriendsLevels.GetObject(i) ?? UnknownLevel;
+        item.Avatar.Sprite = FaceBookFriendsAvas.GetObject(i) ?? Ava;
     }
 }

@@ -2,8 +2,6 @@ using System.Text.Json;
 
 namespace Pellowdrift.Game;
 
-public sealed record SocialUser(string Id, string Name);
-
 /// <summary>Reads the social network's JSON. An answer that failed or cannot be read names nobody.</summary>
 public static class GraphAnswers
 {
@@ -11,7 +9,7 @@ public static class GraphAnswers
     public static SocialUser? Me(GraphReply reply) => Users(reply, root => [root], "first_name").FirstOrDefault();
 
     /// <summary>In the order of the answer and each once, up to the first entry that cannot be read.</summary>
-    public static IReadOnlyList<SocialUser> Friends(GraphReply reply) =>
+    public static IReadOnlyList<SocialUser> ParseFriends(GraphReply reply) =>
         [.. Users(reply, root => root.GetProperty("data").EnumerateArray(), "name").DistinctBy(friend => friend.Id)];
 
     private static List<SocialUser> Users(GraphReply reply, Func<JsonElement, IEnumerable<JsonElement>> entriesOf, string nameField)

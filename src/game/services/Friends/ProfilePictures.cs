@@ -1,7 +1,7 @@
 namespace Pellowdrift.Game;
 
 /// <summary>Fetches profile pictures. One that does not come leaves whatever was shown in its place.</summary>
-public sealed class ProfilePictures(GameController game) : Feature(game)
+internal sealed class ProfilePictures(GameController game) : Feature(game)
 {
     private const int MaxSide = 200;
 

@@ -1,7 +1,7 @@
 namespace Pellowdrift.Game;
 
 /// <summary>The player's login to the social network, and the id and first name that the game keeps while it lasts.</summary>
-public sealed class SocialLogin(GameController game) : Feature(game)
+internal sealed class SocialLogin(GameController game) : Feature(game)
 {
     private static readonly string[] ReadPermissions = ["public_profile", "email", "user_friends"];
 
@@ -26,7 +26,7 @@ public sealed class SocialLogin(GameController game) : Feature(game)
         GC.Friends.Refresh();
     }
 
-    internal IEnumerable<Wait> Activate()
+    public IEnumerable<Wait> Activate()
     {
         if (!Network.IsInitialized)
         {
@@ -40,7 +40,7 @@ public sealed class SocialLogin(GameController game) : Feature(game)
     }
 
     /// <summary>Asks who the player is, unless that is stored.</summary>
-    internal IEnumerable<Wait> FBIdentification()
+    public IEnumerable<Wait> FBIdentification()
     {
         if (SaL.H(SaveKeys.FBID))
             yield break;

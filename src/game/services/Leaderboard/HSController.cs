@@ -1,14 +1,7 @@
 namespace Pellowdrift.Game;
 
-public enum LeaderboardError
-{
-    ConnectionLost,
-    ServerTrouble,
-    NewPatch,
-}
-
 /// <summary>The leaderboard's client. An exchange is a timed task, one step per reply, and runs on when the window closes.</summary>
-public sealed class HSController(GameController game) : Feature(game)
+internal sealed class HSController(GameController game) : Feature(game)
 {
     private const string GetFailed = "There was an error getting the high score: ";
     private const string PostFailed = "There was an error posting the high score: ";
@@ -16,7 +9,7 @@ public sealed class HSController(GameController game) : Feature(game)
 
     private int latestExchange;
 
-    public string PlayerName =>
+    public string namePosting =>
         SaL.H(SaveKeys.LeaderboardName)
             ? SaL.S(SaveKeys.LeaderboardName)
             : "Beekeeper_" + string.Concat(Device.Id.Take(DeviceCharactersInName));
@@ -50,7 +43,7 @@ public sealed class HSController(GameController game) : Feature(game)
         yield return Wait.For(login);
         if (LeaderboardReplies.LoginId(login.Result.Text) is not { } id)
         {
-            BadConnection(exchange, LeaderboardError.ConnectionLost, GetFailed, login.Result);
+            BadConnection(exchange, LeaderboardError.connectionLost, GetFailed, login.Result);
             yield break;
         }
 
@@ -73,7 +66,7 @@ public sealed class HSController(GameController game) : Feature(game)
         bool outdated = LeaderboardReplies.AsksForUpdate(list.Result.Text);
         if (outdated || LeaderboardReplies.TopList(list.Result.Text) is not { } onlineHighscore)
         {
-            BadConnection(exchange, outdated ? LeaderboardError.NewPatch : ErrorOf(list.Result), GetFailed, list.Result);
+            BadConnection(exchange, outdated ? LeaderboardError.newPatch : ErrorOf(list.Result), GetFailed, list.Result);
             yield break;
         }
 
@@ -87,14 +80,15 @@ public sealed class HSController(GameController game) : Feature(game)
 
     private LeaderboardPlayer updateOnlineHighscoreData()
     {
-        SaL.S(SaveKeys.LeaderboardName, PlayerName);
-        return new(SaL.S(SaveKeys.LoginID), PlayerName, GC.Experience.CurrentLvl, Device.Id, SaL.S(SaveKeys.FBID), SaL.S(SaveKeys.IrlName));
+        SaL.S(SaveKeys.LeaderboardName, namePosting);
+        return new(
+            SaL.S(SaveKeys.LoginID), namePosting, GC.Experience.CurrentLvl, Device.Id, SaL.S(SaveKeys.FBID), SaL.S(SaveKeys.IrlName));
     }
 
     private Task<HttpReply> Send(string address) => Device.Online.Http.GetAsync(address);
 
     private static LeaderboardError ErrorOf(HttpReply reply) =>
-        reply.Failure == HttpFailure.CouldNotConnect ? LeaderboardError.ConnectionLost : LeaderboardError.ServerTrouble;
+        reply.Failure == HttpFailure.CouldNotConnect ? LeaderboardError.connectionLost : LeaderboardError.serverTrouble;
 
     private void BadConnection(int exchange, LeaderboardError error, string logPrefix, HttpReply reply)
     {
@@ -102,6 +96,6 @@ public sealed class HSController(GameController game) : Feature(game)
 
         // A request left over from an earlier opening must not time out over what a later one has shown.
         if (exchange == latestExchange)
-            GC.Rating.ShowError(error);
+            GC.Rating.ChangeErrorMessage(error);
     }
 }

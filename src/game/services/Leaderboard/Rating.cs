@@ -8,7 +8,7 @@ public sealed class Rating(GameController game) : Feature(game)
 
     private readonly SeasonPrizes season = new(game);
 
-    public HSController Client { get; } = new(game);
+    internal HSController Client { get; } = new(game);
 
     /// <summary>Not stored: every run starts at 1 until the leaderboard has told the player's place.</summary>
     public float RatingBuff { get; private set; } = 1;
@@ -48,9 +48,10 @@ public sealed class Rating(GameController game) : Feature(game)
 
     internal void ShowLoading() => ShowOnly(Obj("LeaderboardLoading"));
 
-    internal void ShowError(LeaderboardError error)
+    internal void ChangeErrorMessage(LeaderboardError message)
     {
-        Label("LeaderboardErrorTxt").Value = Texts[error == LeaderboardError.ConnectionLost ? Txt.ConnectionLost214 : Txt.ServerTrouble215];
+        var text = message == LeaderboardError.connectionLost ? Txt.ConnectionLost214 : Txt.ServerTrouble215;
+        Label("LeaderboardErrorTxt").Value = Texts[text];
         ShowOnly(Obj("LeaderboardErrorTxt"));
     }
 
@@ -72,7 +73,7 @@ public sealed class Rating(GameController game) : Feature(game)
         ShowLoginButton();
 
         // All of the player's own row but the place is known without the server.
-        Label("RatingName").Value = Client.PlayerName;
+        Label("RatingName").Value = Client.namePosting;
         Label("RatingLevel").Value = $"{GC.Experience.CurrentLvl}";
 
         if (SaL.H(SaveKeys.LoginID))

@@ -5,11 +5,13 @@ public sealed class RatingScrollController() : PeopleList("RaitingViewport", row
 {
     public static readonly Color PlayerColor = new(1, 0.93333334f, 0.023529412f);
     public static readonly Color OtherPlayers = new(0.27843f, 0.356862f, 0.52156f);
-    public static readonly Color OtherPlayerPlaysColor = new(0.9529412f, 0.9882353f, 0.99215686f);
+    private static readonly Color OtherPlayerPlaysColor = new(0.9529412f, 0.9882353f, 0.99215686f);
 
     private IReadOnlyList<RatingRow> rows = [];
     private string PlayerID = "";
     private DamnLoading<Sprite> FaceBookAvas = new(0);
+
+    private Sprite Ava => Picture(RatingLayout.DefaultAvatar);
 
     /// <param name="playerId">The login id whose row stands out.</param>
     public void Show(IReadOnlyList<RatingRow> topList, string playerId)
@@ -25,7 +27,7 @@ public sealed class RatingScrollController() : PeopleList("RaitingViewport", row
     {
         var item = new RatingItemCache(row);
         item.Show(rows[index], GC.Sprites);
-        item.Ava.Sprite = FaceBookAvas.GetObject(index) ?? Picture(RatingLayout.DefaultAvatar);
+        item.Ava.Sprite = FaceBookAvas.GetObject(index) ?? Ava;
 
         bool own = rows[index].LoginId == PlayerID;
         row.Find<Image>("MainImg").Sprite = Picture(own ? RatingLayout.PlayerCard : Theme.Earth.Card);

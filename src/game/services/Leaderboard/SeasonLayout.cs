@@ -41,8 +41,8 @@ internal static class SeasonLayout
             Picture(
                 "Frame",
                 Box.Top(0, 0, 236, 236),
-                $"Boosters/item_back_0{Math.Max(j, 1)}",
-                Picture("Prize", Box.Inset(30), j == 0 ? "cy_1" : $"Chest/loot_box_0{j - 1}")),
+                PrizeLook.FrameOf(Math.Max(j, 1)),
+                Picture("Prize", Box.Inset(30), j == 0 ? Theme.Earth.HardIcon : PrizeLook.ClosedChest(j - 1))),
             Picture(Box.Bottom(0, 6, 176, 72), "UI/pill", Label("Text", Box.Inset(16, 0, 16, 0), Styles.Heading.Sized(50))))
-        .With(Motion.PopIn(delay: 0.3f + 0.18f * j));
+        .With(Motion.PopIn(delay: 0.3f + 0.18f * j), new NewSeasonPrizeController(j));
 }

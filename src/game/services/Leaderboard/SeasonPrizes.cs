@@ -15,8 +15,8 @@ internal sealed class SeasonPrizes(GameController game) : Feature(game)
             return;
 
         var prize = NewSeasonPrise.ForLevel(oldLevel);
-        GC.Wallet.EditAmber(prize.Amber);
-        foreach (var (rank, count) in prize.Chests.Index())
+        GC.Wallet.EditAmber(prize.amber);
+        foreach (var (rank, count) in prize.chests.Index())
             GC.Chests[rank].AddCount(count);
         SaL.DK(SaveKeys.LoginID);
         GC.Experience.ResetExp(0);
@@ -27,16 +27,12 @@ internal sealed class SeasonPrizes(GameController game) : Feature(game)
     private void Show(NewSeasonPrise prize, long oldLevel)
     {
         var frame = Obj("WindowNewSeasonUIPrizesFrame");
-        foreach (var (j, slot) in frame.Children.Index())
-        {
-            slot.Active = j < prize.Col;
-            if (slot.Active)
-                slot.Find<Text>("Text").Value = $"x{(j == 0 ? prize.Amber : prize.Chests[j - 1])}";
-        }
+        foreach (var slot in frame.Children)
+            slot.Get<NewSeasonPrizeController>().Show(prize);
 
-        frame.Box = SeasonLayout.PrizesBox(prize.Col);
+        frame.Box = SeasonLayout.PrizesBox(prize.col);
         var grid = frame.Get<DynamicGrid>();
-        grid.Col = prize.Col;
+        grid.Col = prize.col;
         grid.SetGrid();
 
         var window = Obj("WindowNewSeasonUI");

@@ -7,6 +7,7 @@ public sealed class Notifications(GameController game) : Feature(game)
     {
         PopsUp = true,
         ShowsBadge = true,
+        ShowsLights = false,
         Vibrates = true,
         HighPriority = true,
         PublicOnLockScreen = true,

@@ -3,13 +3,12 @@ namespace Pellowdrift.Game;
 /// <summary>Pays for the time that the game was away, up to what the storage upgrades hold, and gives the daily chest.</summary>
 public sealed class OfflineEarnings(GameController game) : Feature(game)
 {
-    private const int MinutesPerDay = 1440;
-
     /// <summary>Under a minute, so that starting again straight after a kill offers nothing.</summary>
     private const float SecondsBetweenStamps = 30;
 
-    public Action? RewardDelegateCommon { get; private set; }
-    public Action? RewardDelegateDouble { get; private set; }
+    private Action? RewardDelegateCommon;
+
+    internal Action? RewardDelegateDouble { get; private set; }
 
     /// <summary>This run has looked at the time away at least once, which it first does when the loading screen has gone.</summary>
     public bool HasLooked { get; private set; }
@@ -20,9 +19,6 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
     public bool IsStamped => SaL.H(SaveKeys.TimeRewards) || SaL.H(SaveKeys.TimeMarsRewards);
 
     private SceneObject Window => Obj("WindowTimeReward");
-
-    /// <summary>Whole minutes; none for a span that runs backwards.</summary>
-    public static int DateToMinutes(TimeSpan ts) => Math.Max(0, int.CreateSaturating(ts.Ticks / TimeSpan.TicksPerMinute));
 
     public void TimeRewardsInit()
     {
@@ -75,7 +71,7 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
     {
         if (SaL.H(SaveKeys.TimeChestRewards))
         {
-            if (MinutesSince(SaveKeys.TimeChestRewards) < MinutesPerDay)
+            if (MinutesSince(SaveKeys.TimeChestRewards) < TimeSpan.MinutesPerDay)
                 return;
             GC.Chests[0].AddCount(1);
         }
@@ -83,11 +79,14 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
         GC.ET.SaveTime(SaveKeys.TimeChestRewards, 0);
     }
 
-    public void ShowButtons(bool videoLoaded)
+    internal void ShowButtons(bool videoLoaded)
     {
         Obj("WindowTimeRewardButton1").Active = Obj("WindowTimeRewardButton2").Active = videoLoaded;
         Obj("WindowTimeRewardButton3").Active = !videoLoaded;
     }
+
+    /// <summary>Whole minutes; none for a span that runs backwards.</summary>
+    private static int DateToMinutes(TimeSpan ts) => Math.Max(0, int.CreateSaturating(ts.Ticks / TimeSpan.TicksPerMinute));
 
     private void SaveTimeReward() => GC.ET.SaveTime(SaveKeys.TimeRewards, 0);
 
@@ -96,7 +95,8 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
     private int MinutesSince(string key) => SaL.H(key) ? DateToMinutes(-GC.ET.LoadTimeSpan(key)) : 0;
 
     private (float Honey, float Scrap) Worth(Offer offer) =>
-        (offer.EarthMinutes * GC.Income.HoneyPS * 60, offer.MarsMinutes * GC.Income.ScrapPS * 60);
+        (offer.EarthMinutes * GC.Income.HoneyPS * TimeSpan.SecondsPerMinute,
+            offer.MarsMinutes * GC.Income.ScrapPS * TimeSpan.SecondsPerMinute);
 
     private void Take(Offer offer, int times)
     {
@@ -137,9 +137,11 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
             return;
         }
 
-        var (amount, unit, picture) = honey > 0 ? (honey, Txt.OfflineHoney216, 0) : (scrap, Txt.Scrap142, 3);
+        var (amount, unit, picture) = honey > 0
+            ? (honey, Txt.OfflineHoney216, Theme.Earth.SoftIcon)
+            : (scrap, Txt.Scrap142, Theme.Mars.SoftIcon);
         Label("WindowTimeRewardBox3txt").Value = $"{Numbers.CalculateNumbers(amount)} {Texts[unit]}";
-        Img("WindowTimeRewardBox3img").Sprite = GC.Sprites.UpperResSprites[picture];
+        Img("WindowTimeRewardBox3img").Sprite = Picture(picture);
     }
 
     /// <summary>The minutes that are paid for. What they are worth follows from the income at the moment of taking.</summary>

@@ -14,8 +14,8 @@ internal static class OfflineLayout
             Theme.Earth,
             WindowOf(960, 980),
             Label(Name + "Info", Box.TopStrip(100, 134, 80), Styles.Name.Sized(46), Txt.OfflineInfo36),
-            Amount(Name + "Box1", Box.TopLeft(56, BoxTop, 426, BoxHeight), "cy_0"),
-            Amount(Name + "Box2", Box.TopRight(56, BoxTop, 426, BoxHeight), "cy_3"),
+            Amount(Name + "Box1", Box.TopLeft(56, BoxTop, 426, BoxHeight), Theme.Earth.SoftIcon),
+            Amount(Name + "Box2", Box.TopRight(56, BoxTop, 426, BoxHeight), Theme.Mars.SoftIcon),
             Amount(Name + "Box3", Box.TopStrip(BoxTop, BoxHeight, 56), null),
             PriceButton(
                 Name + "Button1",

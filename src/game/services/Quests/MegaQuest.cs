@@ -5,8 +5,8 @@ namespace Pellowdrift.Game;
 /// <summary>Every collected quest is a point, and a full row of points buys chests.</summary>
 public sealed class MegaQuest(GameController game) : Feature(game)
 {
-    private const int ChestRank = 1;
-    private const int ChestCount = 2;
+    internal const int ChestRank = 1;
+    internal const int ChestCount = 2;
 
     public int MegaQuests => SaL.I(SaveKeys.MegaQuests);
 
@@ -34,7 +34,6 @@ public sealed class MegaQuest(GameController game) : Feature(game)
         EditMegaQuest(-MegaQuestsCount);
         GC.Chests[ChestRank].AddCount(ChestCount);
         GC.Audio.PlaySound(Sounds.Quest);
-        Label("WQMegaPrizeCount").Value = $"+{ChestCount}";
         Obj("WQMegaPrize").Active = true;
     }
 

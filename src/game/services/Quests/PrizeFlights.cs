@@ -4,22 +4,24 @@ namespace Pellowdrift.Game;
 /// Prizes on their way to the top bar. Each share is credited as it lands and is a pending amount until then, so what a quit
 /// cuts off is paid at the next start.
 /// </summary>
-public sealed class PrizeFlights(GameController game) : Feature(game)
+internal sealed class PrizeFlights(GameController game) : Feature(game)
 {
     private const float SecondsApart = 0.1f;
+    private const int PooledLabels = 8;
 
     private ObjectPool PoolQuestPriseController = null!;
 
-    internal void InitPool() => PoolQuestPriseController = new ObjectPool(Obj("QuestPrises"), QuestPriseController.PriseObject, 8);
+    public void InitPool() =>
+        PoolQuestPriseController = new ObjectPool(Obj("QuestPrises"), QuestPriseController.PriseObject, PooledLabels);
 
-    internal void PayExperience(QuestPrize prize, SceneObject from) =>
+    public void PayExperience(QuestPrize prize, SceneObject from) =>
         Pay(prize, SaveKeys.SSExp, GC.Sprites.ExpIcons[2], from, Obj("LevelText"), () =>
         {
             GC.Experience.SetExp(prize.Each);
             GC.Audio.PlaySound(Sounds.GetExp);
         });
 
-    internal void PayAmber(QuestPrize prize, SceneObject from) =>
+    public void PayAmber(QuestPrize prize, SceneObject from) =>
         Pay(prize, SaveKeys.SSAmber, GC.Sprites.ExpIcons[1], from, GC.Wallet.AmberIcon, () =>
         {
             GC.Audio.PlaySound(Sounds.GetAmber);

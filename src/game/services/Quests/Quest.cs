@@ -1,26 +1,14 @@
 namespace Pellowdrift.Game;
 
-/// <summary>Decides a quest's prize. The numbers are stored.</summary>
-public enum QuestType
-{
-    Basic,
-    Advanced,
-}
-
 /// <summary>What a quest slot holds.</summary>
-public sealed class Quest(QuestKind id, int task, QuestType type)
+public sealed class Quest(QuestKind id, int task, QuestType type) : iQuest
 {
     public QuestKind Id => id;
-
-    /// <summary>The target.</summary>
+    public Wording Info => QuestRules.QuestsInfo(id);
     public int Task => task;
-
     public QuestType Type => type;
     public int Progress { get; private set; }
-
-    /// <summary>The quest has been collected or skipped, and its slot sleeps.</summary>
     public bool IsPause { get; set; }
-
     public bool IsReady => Progress == Task;
     public bool CanBeCollected => IsReady && !IsPause;
 

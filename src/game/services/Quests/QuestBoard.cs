@@ -6,11 +6,11 @@ public sealed class QuestBoard(GameController game) : Feature(game)
     /// <summary>The same in every language.</summary>
     private const string NotReadyMessage = "Условия не выполнены";
 
+    private readonly PrizeFlights flights = new(game);
     private QuestSlotView[] views = [];
 
     public QuestSlots Slots { get; } = new(game);
     public MegaQuest Mega { get; } = new(game);
-    public PrizeFlights Flights { get; } = new(game);
     public SceneObject WindowQuests => Obj("WindowQuests");
     public bool WindowQuestOpenned { get; set; }
 
@@ -25,7 +25,7 @@ public sealed class QuestBoard(GameController game) : Feature(game)
 
         OnPress("UIQuests", Open);
         OnPress("WQClose", Close);
-        Flights.InitPool();
+        flights.InitPool();
         Mega.Init();
         Slots.Load();
         SetQuestIconStatus(Slots.AnyCanBeCollected);
@@ -33,7 +33,7 @@ public sealed class QuestBoard(GameController game) : Feature(game)
 
     public void ChangeQuestProgress(QuestKind questId, int count)
     {
-        int slot = Slots.SlotOf(questId);
+        int slot = Slots.ObserverQuests(questId);
         if (slot < 0 || Slots[slot].IsReady)
             return;
 
@@ -91,8 +91,8 @@ public sealed class QuestBoard(GameController game) : Feature(game)
 
         GC.Audio.PlaySound(Sounds.Quest);
         Mega.EditMegaQuest(1);
-        Flights.PayExperience(QuestRules.Experience(quest.Type), views[id].ExperiencePrize);
-        Flights.PayAmber(QuestRules.Amber(quest.Type), views[id].AmberPrize);
+        flights.PayExperience(QuestRules.Experience(quest.Type), views[id].ExperiencePrize);
+        flights.PayAmber(QuestRules.Amber(quest.Type), views[id].AmberPrize);
         views[id].Celebrate();
         RestartQuest(id);
     }

@@ -51,9 +51,13 @@ internal static class QuestLayout
                 Box.Point,
                 Picture(Box.Sized(1000, 1000), "Effects/rays").With(Motion.Spin(12)),
                 Motion.Burst("", "Effects/star", 14, 96, 560, 1.2f),
-                Picture(Box.Center(0, 30, 460, 460), "Chest/loot_box_01"),
-                Label("WQMegaPrizeCount", Box.Center(0, -260, 400, 150), Styles.Heading.Sized(130)),
-                Label("", Box.Center(0, -380, 900, 100), Styles.Heading with { Size = 76, Color = Styles.Honey }, Txt.ChestRare225))
+                Picture(Box.Center(0, 30, 460, 460), PrizeLook.ClosedChest(MegaQuest.ChestRank)),
+                Label("WQMegaPrizeCount", Box.Center(0, -260, 400, 150), Styles.Heading.Sized(130), $"+{MegaQuest.ChestCount}"),
+                Label(
+                    "",
+                    Box.Center(0, -380, 900, 100),
+                    Styles.Heading with { Size = 76, Color = Styles.Honey },
+                    PrizeLook.ChestName(MegaQuest.ChestRank)))
             .With(Motion.PopIn(0.4f)))
         .With(new Shield())
         .ShownFor(new AnimationClip("MegaPrize").Animate("", Channel.Alpha, (0, 0), (0.12f, 1), (1.6f, 1), (1.8f, 0)));

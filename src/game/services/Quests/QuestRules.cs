@@ -2,12 +2,6 @@ using static Pellowdrift.Game.QuestKind;
 
 namespace Pellowdrift.Game;
 
-/// <summary>One part of a prize, which arrives in equal shares.</summary>
-public readonly record struct QuestPrize(int Flights, int Each)
-{
-    public int Total => Flights * Each;
-}
-
 /// <summary>What quests ask for and what they pay.</summary>
 public static class QuestRules
 {
@@ -49,7 +43,7 @@ public static class QuestRules
     }
 
     /// <summary>The description of a kind, with one placeholder.</summary>
-    public static Txt QuestsInfo(QuestKind idQuest) => idQuest switch
+    public static Wording QuestsInfo(QuestKind idQuest) => idQuest switch
     {
         HoneySpent => Txt.QuestHoneySpent187,
         Merges => Txt.QuestMerges190,
@@ -65,6 +59,6 @@ public static class QuestRules
         LeaderboardVisits => Txt.QuestLeaderboardVisits198,
         ChestsOpened => Txt.QuestChestsOpened199,
         HivesOpened => Txt.QuestHivesOpened200,
-        _ => throw new ArgumentOutOfRangeException(nameof(idQuest)),
+        _ => new Wording(_ => "Error 404"),
     };
 }

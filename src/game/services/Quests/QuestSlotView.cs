@@ -41,18 +41,18 @@ internal sealed class QuestSlotView(GameController game, int slot) : Feature(gam
         Obj(Id("Sleeping")).Active = !status;
     }
 
-    private void QuestSystemFillInset(Quest quest)
+    private void QuestSystemFillInset(iQuest quest)
     {
         string goal = quest.Id == QuestKind.TargetBeeMerge
             ? Texts.BeesName(GC.Quests.Slots.TargetBee + 1)
             : Numbers.CalculateNumbers(quest.Task);
         Img(Id("QuestStatus")).Sprite = Picture($"Quests/{(int)quest.Id}");
-        Label(Id("QuestInfoLabel")).Value = Texts.Format(QuestRules.QuestsInfo(quest.Id), goal);
+        Label(Id("QuestInfoLabel")).Value = string.Format(Device.Culture, quest.Info.In(Texts), goal);
         Label(Id("Prise0Text")).Value = $"x{QuestRules.Experience(quest.Type).Total}";
         Label(Id("Prise1Text")).Value = $"x{QuestRules.Amber(quest.Type).Total}";
     }
 
-    private void QuestUpdateView(Quest quest)
+    private void QuestUpdateView(iQuest quest)
     {
         var progress = Label(Id("QuestProgress"));
         progress.Value = $"{Numbers.CalculateNumbers(quest.Progress)}/{Numbers.CalculateNumbers(quest.Task)}";

@@ -8,15 +8,15 @@ public sealed class QuestSlots(GameController game) : Feature(game)
     // Empty only until they have been loaded.
     private readonly Quest?[] Quests = new Quest?[PickedQuestsCountConst];
 
-    public bool AnyCanBeCollected => Array.Exists(Quests, quest => quest is { CanBeCollected: true });
+    internal bool AnyCanBeCollected => Array.Exists(Quests, quest => quest is { CanBeCollected: true });
 
     /// <summary>The kind of bee that the quest <see cref="QuestKind.TargetBeeMerge"/> wants two of merged.</summary>
-    public int TargetBee => SaL.I(SaveKeys.TargetQuestBee);
+    internal int TargetBee => SaL.I(SaveKeys.TargetQuestBee);
 
-    public Quest this[int slot] => Quests[slot] ?? throw new InvalidOperationException("The quests have not been loaded yet.");
+    public iQuest this[int slot] => Held(slot);
 
     /// <summary>The slot with an active quest of that kind; -1 when there is none.</summary>
-    public int SlotOf(QuestKind kind)
+    public int ObserverQuests(QuestKind kind)
     {
         for (int slot = 0; slot < Quests.Length; slot++)
         {
@@ -46,13 +46,13 @@ public sealed class QuestSlots(GameController game) : Feature(game)
 
     internal void Advance(int slot, int count)
     {
-        this[slot].ChangeProgress(count);
+        Held(slot).ChangeProgress(count);
         SaL.I(SaveKeys.QuestProgress(slot), this[slot].Progress);
     }
 
     internal void Sleep(int slot)
     {
-        this[slot].IsPause = true;
+        Held(slot).IsPause = true;
         SaL.B(SaveKeys.QuestPause(slot), true);
         GC.ET.SaveTime(SaveKeys.QuestTime(slot), SleepHours);
         SaL.DK(SaveKeys.QuestProgress(slot));
@@ -73,6 +73,8 @@ public sealed class QuestSlots(GameController game) : Feature(game)
         }
     }
 
+    private Quest Held(int slot) => Quests[slot] ?? throw new InvalidOperationException("The quests have not been loaded yet.");
+
     /// <returns>Null when the slot is due a new quest, or its keys do not add up to one.</returns>
     private Quest? Stored(int slot)
     {
@@ -80,7 +82,7 @@ public sealed class QuestSlots(GameController game) : Feature(game)
             return SleepLeft(slot) > TimeSpan.Zero ? Quest.Blank() : null;
 
         var kind = (QuestKind)SaL.I(SaveKeys.QuestId(slot));
-        if (!SaL.H(SaveKeys.QuestId(slot)) || !SaL.H(SaveKeys.QuestTask(slot)) || SlotOf(kind) >= 0)
+        if (!SaL.H(SaveKeys.QuestId(slot)) || !SaL.H(SaveKeys.QuestTask(slot)) || ObserverQuests(kind) >= 0)
             return null;
 
         var quest = new Quest(kind, SaL.I(SaveKeys.QuestTask(slot)), (QuestType)SaL.I(SaveKeys.QuestType(slot)));

@@ -1,16 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public enum SavedGameStatus
-{
-    Found,
-
-    /// <summary>The account has no saved game of that name yet.</summary>
-    None,
-
-    /// <summary>There is no telling whether the account has one.</summary>
-    Failed,
-}
-
 /// <param name="Data">Empty unless the saved game was found, and never empty when it was.</param>
 public sealed record SavedGame(SavedGameStatus Status, byte[] Data)
 {

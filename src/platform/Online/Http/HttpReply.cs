@@ -1,15 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public enum HttpFailure
-{
-    None,
-    CouldNotConnect,
-    CouldNotResolve,
-
-    /// <summary>A time-out, an error status, an oversized reply or an unusable address.</summary>
-    Other,
-}
-
 /// <param name="Text">The body; empty after a failure.</param>
 /// <param name="Error">The failure in words, for the log; never holds the query.</param>
 public sealed record HttpReply(string Text, HttpFailure Failure = HttpFailure.None, string Error = "")

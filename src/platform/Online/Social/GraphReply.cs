@@ -1,13 +1,9 @@
-using System.Text;
-
 namespace Pellowdrift.Platform;
 
 /// <param name="Body">JSON in UTF-8, or a PNG; empty after a failure.</param>
 public sealed record GraphReply(byte[] Body, string? Error = null)
 {
     public bool Succeeded => Error is null;
-
-    public string Text => Encoding.UTF8.GetString(Body);
 
     public static GraphReply Failed(string error) => new([], error);
 }

@@ -1,0 +1,3 @@
+namespace Pellowdrift.Game;
+
+public sealed record SocialUser(string Id, string Name);

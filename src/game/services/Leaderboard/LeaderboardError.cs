@@ -1,0 +1,8 @@
+namespace Pellowdrift.Game;
+
+public enum LeaderboardError
+{
+    connectionLost,
+    serverTrouble,
+    newPatch,
+}
