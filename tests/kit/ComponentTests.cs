@@ -69,6 +69,24 @@ public sealed class ComponentTests
     }
 
     [Fact]
+    public void TheDebugPanelWaitsForItsSnapshotAndThenSwitchesItsObjects()
+    {
+        var target = new SceneObject("Target", Box.Point).With(new TurnController { TurnOff = true });
+        using var driver = SceneDriver.Of(target, new SceneObject("", Box.Point).With(new UISwitcher([target])));
+        bool ActiveAfterPress()
+        {
+            driver.Press(new Vector2(100, 1900));
+            driver.Release();
+            return target.Active;
+        }
+
+        Assert.False(ActiveAfterPress());
+        driver.Wait(5);
+        Assert.True(ActiveAfterPress());
+        Assert.False(ActiveAfterPress());
+    }
+
+    [Fact]
     public void ASecondSingletonIsDestroyedWithoutDisturbingTheFirst()
     {
         var first = new Only();

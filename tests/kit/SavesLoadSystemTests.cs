@@ -61,6 +61,7 @@ public sealed class SavesLoadSystemTests : IDisposable
 
         Assert.Equal("2030-05-02 00:00:00", Saves.S("until"));
         Assert.Equal(TimeSpan.FromHours(-1), time.LoadTimeSpan("until"));
+        Assert.Equal(-60, time.LoadTimeMinutes("until"));
         Assert.Throws<FormatException>(() => time.LoadTimeSpan("none"));
     }
 

@@ -13,6 +13,7 @@ public static class MainScene
             "Game",
             Box.Fill,
             Group("MediaController", Box.Point).With(new MediaController()),
+            Group("BackMusic", Box.Point).With(new Speaker()),
             FieldLayout.Backgrounds(),
             FieldLayout.Camera(),
             Group("Honey", Box.Fill).Bound("PickUpLabels"),
@@ -21,7 +22,7 @@ public static class MainScene
 
         BindUniqueNames(root);
         scene.Root.Add(root);
-        root.Find("Main Camera").AddComponent(new GameController(device));
+        root.Find("Main Camera").With(new Speaker(), new GameController(device));
         scene.StartNewBehaviours();
         device.Preferences.Commit();
         return scene;

@@ -1,14 +1,12 @@
 namespace Pellowdrift.Game;
 
 /// <summary>The numbered pictures that the game swaps at run time.</summary>
-public sealed class Sprites
+public sealed class Sprites(Resources resources)
 {
-    private readonly Resources resources;
-
-    public Sprites(Resources resources) => this.resources = resources;
+    private const int Kinds = BeeKinds.CountOfBees;
 
     /// <summary>By picture number; the places of the two bosses stay empty.</summary>
-    public Sprite?[] BeeSprite { get; private set; } = [];
+    private Sprite?[] BeeSprite = [];
 
     public Sprite BeeBossSprite => SpriteLoader("/Mob_19");
     public Sprite BeeBossMarsSprite => SpriteLoader("/Mob_39");
@@ -22,6 +20,8 @@ public sealed class Sprites
     /// <summary>A level, flying amber, flying experience.</summary>
     public Sprite[] ExpIcons { get; private set; } = [];
 
+    public Sprite FlyingAmber => ExpIcons[1];
+    public Sprite FlyingExperience => ExpIcons[2];
     public Sprite[] AnoncesForShop { get; private set; } = [];
     public Sprite[] DonateSprite { get; private set; } = [];
     public Sprite[] DonateMarsSprite { get; private set; } = [];
@@ -38,17 +38,24 @@ public sealed class Sprites
     public Sprite[] PlaneteSprites { get; private set; } = [];
     public Sprite[] QuestIcons { get; private set; } = [];
 
+    /// <summary>A currency's place in <see cref="UpperResSprites"/>, which is also its inline sprite in a text.</summary>
+    public static int IconOf(Currency currency) => currency switch
+    {
+        Currency.Honey => 0,
+        Currency.Amber => 1,
+        Currency.Scrap => 3,
+        _ => 4,
+    };
+
     /// <param name="name">Begins with "/".</param>
     public Sprite SpriteLoader(string name) => resources.Sprite("Bees" + name);
-
-    public Sprite[] Numbered(string prefix, int count, int first = 0) => [.. Enumerable.Range(first, count).Select(i => SpriteLoader($"/{prefix}{i}"))];
 
     /// <summary>The picture of a bee kind. Mars kinds lie one further on, past the queen.</summary>
     public Sprite OfKind(int kind) => BeeSprite[BeeKinds.IsMars(kind) ? kind + 1 : kind] ?? BeeBossMarsSprite;
 
     public void SpritesCacheAndInit()
     {
-        BeeSprite = [.. Numbered("Mob_", 19), null, .. Numbered("Mob_", 19, first: 20), null];
+        BeeSprite = [.. Numbered("Mob_", Kinds), null, .. Numbered("Mob_", Kinds, first: Kinds + 1), null];
         HoneySprite = Numbered("Money_", 7);
         ScrapSprites = Numbered("Money_", 7, first: 7);
         HivesSprites = Numbered("DropBox_", 2);
@@ -68,4 +75,7 @@ public sealed class Sprites
         PlaneteSprites = Numbered("planet_", 2);
         QuestIcons = Numbered("QuestUIIcons/", 2);
     }
+
+    private Sprite[] Numbered(string prefix, int count, int first = 0) =>
+        [.. Enumerable.Range(first, count).Select(i => SpriteLoader($"/{prefix}{i}"))];
 }

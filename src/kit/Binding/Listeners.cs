@@ -3,7 +3,7 @@ namespace Pellowdrift.Kit;
 /// <summary>The small library that the game is built on. It knows nothing of the game.</summary>
 public static partial class Orvik
 {
-    /// <summary>Runs <paramref name="action"/> when the object is pressed, in place of any earlier action. A failure in it is logged.</summary>
+    /// <summary>Runs <paramref name="action"/> when the object is pressed, in place of any earlier one. A failure is logged.</summary>
     public static void OnClickDownListener(SceneObject obj, Action action) => Handler<OnClickDownController>(obj).Method = action;
 
     public static void OnClickDownListener(Action action, params ReadOnlySpan<SceneObject> objects)
@@ -19,29 +19,4 @@ public static partial class Orvik
 
     private static T Handler<T>(SceneObject obj)
         where T : Component, new() => obj.TryGet<T>() ?? obj.AddComponent(new T());
-}
-
-public sealed class OnClickDownController : Component, IPointerTarget
-{
-    public Action? Method { get; set; }
-
-    public void OnPointerDown() => Method?.Invoke();
-}
-
-public sealed class OnClickUpController : Component, IPointerTarget
-{
-    public Action? Method { get; set; }
-
-    public void OnPointerUp(bool over)
-    {
-        if (over)
-            Method?.Invoke();
-    }
-}
-
-public sealed class OnEnableClass : Component
-{
-    public Action? Method { get; set; }
-
-    protected override void OnEnable() => Method?.Invoke();
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Pellowdrift.Kit;
 
@@ -14,17 +13,17 @@ public static partial class Orvik
 
     public sealed class FPSDisplay : Behaviour
     {
-        private float smoothedTime;
+        /// <summary>Smoothed over some ten frames.</summary>
+        private float deltaTime;
 
-        public string Readout => string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", smoothedTime * 1000, 1 / smoothedTime);
-
-        protected override void Update(float deltaTime) => smoothedTime += (deltaTime - smoothedTime) * 0.1f;
+        protected override void Update(float lastFrame) => deltaTime += (lastFrame - deltaTime) * 0.1f;
 
         protected override void OnGui(Gui gui)
         {
             int height = (int)Scene.ScreenSize.Y * 2 / 100;
             var style = new TextStyle(FontWeight.Medium, height, new Color(0, 0, 0.5f)) { Align = TextAlign.Left };
-            gui.Label(new Rect(0, Scene.ScreenSize.Y - height, Scene.ScreenSize.X, height), Readout, style);
+            string readout = FormattableString.Invariant($"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)");
+            gui.Label(new Rect(0, Scene.ScreenSize.Y - height, Scene.ScreenSize.X, height), readout, style);
         }
     }
 }

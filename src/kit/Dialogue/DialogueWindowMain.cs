@@ -2,7 +2,8 @@ namespace Pellowdrift.Kit;
 
 public static partial class Orvik
 {
-    public static DialogueWindowMain DialogueWindowInit(Scene scene) => scene.Root.Find("DialogueWindow").AddComponent(new DialogueWindowMain());
+    public static DialogueWindowMain DialogueWindowInit(Scene scene) =>
+        scene.Root.Find("DialogueWindow").AddComponent(new DialogueWindowMain());
 
     /// <summary>
     /// The one modal dialogue. There is no queue: a new dialogue replaces the one showing, which then counts as answered No, or,
@@ -10,26 +11,27 @@ public static partial class Orvik
     /// </summary>
     public sealed class DialogueWindowMain : Component
     {
-        public const int AnswerAwaitingOk = -1;
-        public const int AnswerPending = 0;
-        public const int AnswerYes = 1;
-        public const int AnswerNo = 2;
+        private const int AnswerAwaitingOk = -1;
+        private const int AnswerPending = 0;
+        private const int AnswerYes = 1;
+        private const int AnswerNo = 2;
 
         private Action? doYes;
         private Action? doNo;
         private TimedTask? poller;
 
-        public int DialogueWindowAnswer { get; private set; }
         public bool DialogueWindowHasOpen { get; private set; }
-        public Text DialogueWindowText => Object.Find<Text>("DialogueWindowText");
+        public Text DialogueWindowText => DialogueWindow.Find<Text>("DialogueWindowText");
 
-        private Text DialogueWindowTextYes => Object.Find<Text>("DialogueWindowTextYes");
-        private Text DialogueWindowTextNo => Object.Find<Text>("DialogueWindowTextNo");
-        private Text DialogueWindowTextOk => Object.Find<Text>("DialogueWindowTextOk");
-        private SceneObject DialogueWindowObjYes => Object.Find("DialogueWindowButtonYes");
-        private SceneObject DialogueWindowObjNo => Object.Find("DialogueWindowButtonNo");
-        private SceneObject DialogueWindowObjOk => Object.Find("DialogueWindowButtonOk");
-        private SceneObject DialogueWindowObjExit => Object.Find("DialogueWindowExit");
+        private int DialogueWindowAnswer { get; set; }
+        private SceneObject DialogueWindow => Object;
+        private Text DialogueWindowTextYes => DialogueWindow.Find<Text>("DialogueWindowTextYes");
+        private Text DialogueWindowTextNo => DialogueWindow.Find<Text>("DialogueWindowTextNo");
+        private Text DialogueWindowTextOk => DialogueWindow.Find<Text>("DialogueWindowTextOk");
+        private SceneObject DialogueWindowObjYes => DialogueWindow.Find("DialogueWindowButtonYes");
+        private SceneObject DialogueWindowObjNo => DialogueWindow.Find("DialogueWindowButtonNo");
+        private SceneObject DialogueWindowObjOk => DialogueWindow.Find("DialogueWindowButtonOk");
+        private SceneObject DialogueWindowObjExit => DialogueWindow.Find("DialogueWindowExit");
 
         public bool DialogueWindowCanOpen() => !DialogueWindowHasOpen;
 
@@ -51,9 +53,9 @@ public static partial class Orvik
         {
             OnClickDownListener(DialogueWindowObjYes, () => DialogueWindowAnswer = AnswerYes);
             OnClickDownListener(DialogueWindowObjNo, () => DialogueWindowAnswer = AnswerNo);
-            OnClickDownListener(DialogueWindowObjOk, () => DialogueWindowAnswer = DialogueWindowAnswer == AnswerAwaitingOk ? AnswerYes : AnswerNo);
+            OnClickDownListener(DialogueWindowObjOk, Confirm);
             OnClickDownListener(DialogueWindowObjExit, Exit);
-            Object.Active = false;
+            DialogueWindow.Active = false;
         }
 
         private void Show(string text, bool question, int answer, Action? yes, Action? no)
@@ -63,12 +65,12 @@ public static partial class Orvik
                 Settle();
 
             (DialogueWindowHasOpen, DialogueWindowAnswer, doYes, doNo) = (true, answer, yes, no);
-            Object.Active = true;
+            DialogueWindow.Active = true;
             DialogueWindowObjYes.Active = DialogueWindowObjNo.Active = question;
             DialogueWindowObjOk.Active = !question;
             DialogueWindowObjExit.Active = answer != AnswerAwaitingOk;
             DialogueWindowText.Value = text;
-            poller = Object.StartTask(Poll());
+            poller = DialogueWindow.StartTask(Poll());
         }
 
         private IEnumerable<Wait> Poll()
@@ -93,6 +95,8 @@ public static partial class Orvik
             }
         }
 
+        private void Confirm() => DialogueWindowAnswer = DialogueWindowAnswer == AnswerAwaitingOk ? AnswerYes : AnswerNo;
+
         private void Exit()
         {
             if (DialogueWindowAnswer == AnswerAwaitingOk)
@@ -106,7 +110,7 @@ public static partial class Orvik
         {
             poller?.Stop();
             (DialogueWindowHasOpen, doYes, doNo) = (false, null, null);
-            Object.Active = false;
+            DialogueWindow.Active = false;
         }
     }
 }

@@ -15,7 +15,8 @@ public abstract class SingletonBehaviour<T> : Behaviour
     {
         if (Instance(Scene) is { } first)
         {
-            Scene.Device.Log.Info($"Duplicate subclass of type {typeof(T).Name}! eliminating {Object.Name} while preserving {first.Object.Name}");
+            Scene.Device.Log.Info(
+                $"Duplicate subclass of type {typeof(T).Name}! eliminating {Object.Name} while preserving {first.Object.Name}");
             Object.Destroy();
             return;
         }

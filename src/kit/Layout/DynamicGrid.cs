@@ -30,7 +30,8 @@ public sealed class DynamicGrid(int col, int row) : Behaviour
     {
         var grid = Object.Get<GridLayout>();
         var percent = Scene.ScreenSize / 100;
-        var padding = new Padding((int)(PaddingL * percent.X), (int)(PaddingT * percent.Y), (int)(PaddingR * percent.X), (int)(PaddingB * percent.Y));
+        var padding = new Padding(
+            (int)(PaddingL * percent.X), (int)(PaddingT * percent.Y), (int)(PaddingR * percent.X), (int)(PaddingB * percent.Y));
         var inner = Object.Size - new Vector2(padding.Left + padding.Right, padding.Top + padding.Bottom);
         var counts = Vector2.Max(new Vector2(Col, Row), Vector2.One);
 

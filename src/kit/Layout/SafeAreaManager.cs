@@ -1,23 +1,5 @@
 namespace Pellowdrift.Kit;
 
-[Flags]
-public enum AreaUpdateTiming
-{
-    AtCreate = 1,
-    AtEnable = 2,
-    AtFirstFrame = 4,
-    EveryFrame = 8,
-    EveryPhysicsStep = 16,
-}
-
-[Flags]
-public enum SafeAreaType
-{
-    None = 0,
-    X = 1,
-    Y = 2,
-}
-
 /// <summary>Fits its object's anchors to the screen's safe area, along the chosen axes.</summary>
 public sealed class SafeAreaManager(SafeAreaType safeTypes, AreaUpdateTiming updateTimming = AreaUpdateTiming.AtCreate) : Behaviour
 {
@@ -27,8 +9,8 @@ public sealed class SafeAreaManager(SafeAreaType safeTypes, AreaUpdateTiming upd
     /// <summary>Raised after each fit.</summary>
     public event Action? React;
 
-    public Vector2 AnchorMin { get; private set; }
-    public Vector2 AnchorMax { get; private set; }
+    internal Vector2 AnchorMin { get; private set; }
+    internal Vector2 AnchorMax { get; private set; }
 
     protected override void OnCreate() => Check(AreaUpdateTiming.AtCreate);
 

@@ -1,11 +1,5 @@
 namespace Pellowdrift.Kit;
 
-public enum Area
-{
-    Up,
-    Down,
-}
-
 /// <summary>Fits its object to the band above or below the safe area of <paramref name="manager"/>.</summary>
 public sealed class SafeAreaOpposite(SafeAreaManager manager, Area oppositeSafeArea, SafeAreaType safeTypes) : Component
 {

@@ -19,7 +19,8 @@ public static partial class Orvik
 
         public string GetIosLink() => settings.OtherDeveloperPageLink;
 
-        private static string InitRate(Settings settings) => settings.StorePageLink.Replace("{0}", Uri.EscapeDataString(settings.ApplicationId));
+        private static string InitRate(Settings settings) =>
+            settings.StorePageLink.Replace("{0}", Uri.EscapeDataString(settings.ApplicationId));
 
         private void Open(string link)
         {

@@ -22,7 +22,8 @@ public sealed class CloudSaveTests : IDisposable
 
         using var game = Reinstall();
         game.Open("LoadSaves");
-        Assert.Equal(("118 Lv.", "<sprite index=4> 860"), (game.TextOf("WindowLoadSavesLevelText"), game.TextOf("WindowLoadSavesBitHoney")));
+        Assert.Equal("118 Lv.", game.TextOf("WindowLoadSavesLevelText"));
+        Assert.Equal("<sprite index=4> 860", game.TextOf("WindowLoadSavesBitHoney"));
         game.Click("WindowLoadSavesUse");
         Assert.Equal(game.GC.Texts[Txt.CloudRestored267], game.Dialogue);
         Assert.False(game.Shows("LoadSaves") || game.Shows("DiscoveredBee"));
@@ -60,6 +61,22 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReadThatThrowsIsReportedAndLeavesTheFetchForTheNextStart(bool atOnce)
+    {
+        var failure = new IOException("offline");
+        var cloud = new FakeCloud { Read = () => atOnce ? throw failure : Task.FromException<SavedGame>(failure) };
+        using var game = new GameDriver(new Machine { Online = online => online with { GameServices = cloud } });
+        game.ExpectFailure("3987 line");
+        game.FinishLoading();
+
+        Assert.Single(game.Machine.Events, sent => sent.Contains("is save = False, exception System.IO.IOException: offline"));
+        Assert.True(game.GC.SaL.B(SaveKeys.CloudSavesLoding));
+        Assert.Empty(cloud.Written);
+    }
+
+    [Theory]
     [InlineData("{", "not even JSON")]
     [InlineData("\"Amber\":27", "\"Amber\":-1")]
     [InlineData("\"Amber\":27,", "")]
@@ -73,8 +90,8 @@ public sealed class CloudSaveTests : IDisposable
         string record = Encoding.UTF8.GetString(cloud.Written[^1]);
         Assert.Contains(sound, record);
 
-        var save = new SaveGame(1).With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, Encoding.UTF8.GetBytes(record.Replace(sound, damaged)));
-        using var game = GameDriver.Start(save);
+        byte[] fetched = Encoding.UTF8.GetBytes(record.Replace(sound, damaged));
+        using var game = GameDriver.Start(new SaveGame(1).With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, fetched));
         foreach (string button in new[] { "ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves" })
             game.Open(button);
 
@@ -98,12 +115,13 @@ public sealed class CloudSaveTests : IDisposable
     private sealed class FakeCloud : IGameServices
     {
         public SavedGame Answer { get; set; } = new(SavedGameStatus.None, []);
+        public Func<Task<SavedGame>>? Read { get; init; }
         public List<byte[]> Written { get; } = [];
         public bool IsSignedIn => true;
 
         public Task<bool> SignInAsync() => Task.FromResult(true);
 
-        public Task<SavedGame> ReadSavedGameAsync(string name) => Task.FromResult(Answer);
+        public Task<SavedGame> ReadSavedGameAsync(string name) => Read?.Invoke() ?? Task.FromResult(Answer);
 
         public void WriteSavedGame(byte[] data) => Written.Add(data);
     }

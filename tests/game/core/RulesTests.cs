@@ -35,13 +35,15 @@ public class RulesTests
     [InlineData(100, 1, 120)]
     [InlineData(650, 0, 650)]
     [InlineData(650, 1_000_000, float.MaxValue)]
-    public void BeePricesGrowByStepsRoundedToTens(float first, int bought, float price) => Assert.Equal(price, ShopPrices.CalculatePriceHoney(first, bought));
+    public void BeePricesGrowByStepsRoundedToTens(float first, int bought, float price) =>
+        Assert.Equal(price, ShopPrices.CalculatePriceHoney(first, bought));
 
     [Theory]
     [InlineData(0, 0, 420)]
     [InlineData(2, 5, 310)]
     [InlineData(12, 0, 16)]
-    public void TheSpawnCooldownIsCutToWholeSeconds(int module, int upgrade, int seconds) => Assert.Equal(seconds, MarsSpawn.Cooldown(module, upgrade));
+    public void TheSpawnCooldownIsCutToWholeSeconds(int module, int upgrade, int seconds) =>
+        Assert.Equal(seconds, MarsSpawn.Cooldown(module, upgrade));
 
     [Fact]
     public void TheScreenFollowsTheCultureAndTheSaveDoesNot()

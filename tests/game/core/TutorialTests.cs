@@ -33,7 +33,9 @@ public class TutorialTests
         Assert.InRange(game.GC.Wallet.MainResources, 1000, 1050);
         Assert.Equal(1, game.GC.UpgradeEarth(EarthUpgradeIndex.HiveSpawn));
         Assert.Equal("1;", game.Machine[SaveKeys.Bees].Text);
-        Assert.Equal(Enumerable.Range(1, 8).Select(step => $"training_status_changed value={step}"), game.Machine.Events.Where(e => e.StartsWith("training")));
+        Assert.Equal(
+            Enumerable.Range(1, 8).Select(step => $"training_status_changed value={step}"),
+            game.Machine.Events.Where(e => e.StartsWith("training")));
     }
 
     [Fact]
@@ -101,7 +103,9 @@ public class TutorialTests
     {
         Assert.Equal(TutorialStep.Done, game.GC.Tutorial.TrainingStatus);
         Assert.False(game.Shows("HelpClick") || game.Shows("HClick2"));
-        Assert.All(game.GC.LowerBar.EarthButtons.Append(game["LowButtonDonate"]).Append(game["UpperUI"]), part => Assert.True(part.ActiveInHierarchy));
+        Assert.All(
+            [.. game.GC.LowerBar.EarthButtons, game["LowButtonDonate"], game["UpperUI"]],
+            part => Assert.True(part.ActiveInHierarchy));
         Assert.All(game["UpgradeContent"].Children, row => Assert.True(row.Active));
     }
 }

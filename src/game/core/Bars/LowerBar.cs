@@ -14,9 +14,18 @@ public sealed class LowerBar(GameController game) : Feature(game)
     /// <summary>The pack button, the only one that both planets have.</summary>
     public SceneObject LowerUIButtonShop { get; private set; } = null!;
 
-    public IReadOnlyList<SceneObject> EarthButtons { get; private set; } = [];
+    public IReadOnlyList<SceneObject> EarthButtons =>
+        [LowerUIButtonBees, LowerUIButtonUpgrades, LowerUIButtonRunes, LowerUIFlower, LowerUIHive, Obj("LowButtonCustom")];
 
-    private IReadOnlyList<SceneObject> MarsButtons { get; set; } = [];
+    private IReadOnlyList<SceneObject> MarsButtons => [LowerUIButtonShopMars, LowerUIButtonUpgradeMars, LowerUIButtonChips, LowerUICrystal];
+
+    private SceneObject LowerUIButtonRunes { get; set; } = null!;
+    private SceneObject LowerUIFlower { get; set; } = null!;
+    private SceneObject LowerUIHive { get; set; } = null!;
+    private SceneObject LowerUIButtonShopMars { get; set; } = null!;
+    private SceneObject LowerUIButtonUpgradeMars { get; set; } = null!;
+    private SceneObject LowerUIButtonChips { get; set; } = null!;
+    private SceneObject LowerUICrystal { get; set; } = null!;
 
     // Until a change of planet is over, it is not settled whose window a button would open.
     private bool PlanetSettled => !GC.Switcher.NeedCalculateRightUIPannel;
@@ -35,13 +44,18 @@ public sealed class LowerBar(GameController game) : Feature(game)
         LowerUIButtonBees = Obj("LowButtonShop");
         LowerUIButtonUpgrades = Obj("LowButtonUpgrade");
         LowerUIButtonShop = Obj("LowButtonDonate");
-        EarthButtons = [LowerUIButtonBees, LowerUIButtonUpgrades, Obj("LowButtonAltar"), Obj("LowFlowerBack"), Obj("LowHiveBack"), Obj("LowButtonCustom")];
-        MarsButtons = [Obj("LowButtonShopMars"), Obj("LowButtonUpgradeMars"), Obj("LowButtonChips"), Obj("LowCrystalBack")];
+        LowerUIButtonRunes = Obj("LowButtonAltar");
+        LowerUIFlower = Obj("LowFlowerBack");
+        LowerUIHive = Obj("LowHiveBack");
+        LowerUIButtonShopMars = Obj("LowButtonShopMars");
+        LowerUIButtonUpgradeMars = Obj("LowButtonUpgradeMars");
+        LowerUIButtonChips = Obj("LowButtonChips");
+        LowerUICrystal = Obj("LowCrystalBack");
     }
 
     public void BindButtons()
     {
-        OnPress("AddAmberButton", GC.Packs.OpenWindow);
+        Orvik.OnClickDownListener(GC.Wallet.UpButtonAmber, GC.Packs.OpenWindow);
         OnPress("LowButtonShop", OpenShop);
         OnPress("LowButtonUpgrade", () =>
         {

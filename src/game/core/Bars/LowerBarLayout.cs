@@ -12,7 +12,9 @@ internal static class LowerBarLayout
             Tile("LowButtonShop", 0, Theme.Earth, "UI/shop").Containing(Alert("LowUIAlert")),
             Tile("LowButtonUpgrade", 1, Theme.Earth, "UI/upgrade"),
             Growth("LowHiveBack", Slot(2), Theme.Earth.Well, "LowHiveFill", "DropBox_0").Containing(
-                Picture("LowHiveMax", Box.Bottom(0, 4, 150, 52), "UI/tag", Label("", Box.Fill, Styles.Heading.Sized(34), Phrase.HiveFieldFull)).Hidden()),
+                Picture("LowHiveMax", Box.Bottom(0, 4, 150, 52), "UI/tag")
+                    .Containing(Label("", Box.Fill, Styles.Heading.Sized(34), Phrase.HiveFieldFull))
+                    .Hidden()),
             Tile("LowButtonAltar", 3, Theme.Earth, "UI/altar_button").Containing(Alert("LowUIAlertAltar")),
             Tile("LowButtonDonate", 4, Theme.Earth, "UI/packs").OnMars(Theme.Mars.Tile),
             Tile("LowButtonShopMars", 0, Theme.Mars, "UI/shop_mars"),

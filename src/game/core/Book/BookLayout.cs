@@ -18,5 +18,7 @@ internal static class BookLayout
             CloseButton("WindowBookCloseBtn"));
 
     private static SceneObject Entry(string name, string icon, string labelName, Txt text) =>
-        Button(name, Box.Point, Theme.Earth.Tile, Picture(Box.Top(0, 34, 210, 210), icon), Label(labelName, Box.BottomStrip(34, 76, 24), Styles.Name, text));
+        Button(name, Box.Point, Theme.Earth.Tile).Containing(
+            Picture(Box.Top(0, 34, 210, 210), icon),
+            Label(labelName, Box.BottomStrip(34, 76, 24), Styles.Name, text));
 }

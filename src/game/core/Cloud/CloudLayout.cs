@@ -16,10 +16,14 @@ internal static class CloudLayout
                 Picture(Box.Top(-150, 280, 160, 160), "UI/cloud"),
                 Label("WindowLoadSavesLevelText", Box.Top(160, 300, 400, 120), Styles.Heading.Sized(84).Left()),
                 Grid("", Box.BottomStrip(36, 270, 36), 2, 2, 3, 8).Containing(
-                    Balance("WindowLoadSavesHoney"), Balance("WindowLoadSavesAmber"), Balance("WindowLoadSavesScrap"), Balance("WindowLoadSavesBitHoney"))),
+                    Balance("WindowLoadSavesHoney"),
+                    Balance("WindowLoadSavesAmber"),
+                    Balance("WindowLoadSavesScrap"),
+                    Balance("WindowLoadSavesBitHoney"))),
             TextButton("WindowLoadSavesClose", Box.Bottom(-215, 56, 400, 130), Red, "WindowLoadSavesCloseText", Txt.CloudPreviewCancel271),
             TextButton("WindowLoadSavesUse", Box.Bottom(215, 56, 400, 130), Green, "WindowLoadSavesUseText", Txt.CloudPreviewRestore272),
             Title(Theme.Earth, "WindowLoadSavesLabelText", Txt.CloudPreviewTitle269));
 
-    private static SceneObject Balance(string name) => Picture(Box.Point, Theme.Earth.Well, Label(name, Box.Inset(20, 0, 20, 0), Styles.Heading.Sized(54)));
+    private static SceneObject Balance(string name) =>
+        Picture(Box.Point, Theme.Earth.Well, Label(name, Box.Inset(20, 0, 20, 0), Styles.Heading.Sized(54)));
 }

@@ -57,11 +57,12 @@ internal sealed class CloudRestore(GameController game) : Feature(game)
         GC.Bosses.BeeBossPower = record.BeeBossPower;
         GC.Bosses.BossMarsLvl = record.BbossMarsLvl;
 
-        int[] kinds = Array.ConvertAll(SaveList.Read(record.BeeRegister), kind => (int)kind);
+        int[] kinds = SaveList.ReadWhole(record.BeeRegister);
         for (int kind = 0; kind < BeeKinds.Count; kind++)
         {
             bool mars = BeeKinds.IsMars(kind);
-            if ((mars ? record.BbossMarsLvl : record.BeeBossPower) > 0 || kinds.Any(owned => BeeKinds.IsMars(owned) == mars && owned >= kind))
+            bool hasBoss = (mars ? record.BbossMarsLvl : record.BeeBossPower) > 0;
+            if (hasBoss || kinds.Any(owned => BeeKinds.IsMars(owned) == mars && owned >= kind))
                 GC.Bees.MarkDiscovered(kind);
         }
 

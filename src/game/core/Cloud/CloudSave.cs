@@ -3,7 +3,7 @@ namespace Pellowdrift.Game;
 /// <summary>Keeps the cloud copy of the progress up to date, and on a fresh install fetches the one that is there and offers it.</summary>
 public sealed class CloudSave(GameController game) : Feature(game)
 {
-    public const string SavedGameName = "MainGlobalSave";
+    private const string SavedGameName = "MainGlobalSave";
 
     private bool opened;
     private bool changed;
@@ -34,16 +34,46 @@ public sealed class CloudSave(GameController game) : Feature(game)
             return;
 
         Label("WindowLoadSavesLevelText").Value = $"{LevelCurve.getLevelAtExperience(record.Exp)} {Texts[Txt.Level123]}";
-        ShowBalance("WindowLoadSavesAmber", 1, record.Amber);
-        ShowBalance("WindowLoadSavesHoney", 0, record.Honey);
-        ShowBalance("WindowLoadSavesBitHoney", 4, record.BitHoney);
-        ShowBalance("WindowLoadSavesScrap", 3, record.Scrap);
+        ShowBalance("WindowLoadSavesAmber", Currency.Amber, record.Amber);
+        ShowBalance("WindowLoadSavesHoney", Currency.Honey, record.Honey);
+        ShowBalance("WindowLoadSavesBitHoney", Currency.BitCoin, record.BitHoney);
+        ShowBalance("WindowLoadSavesScrap", Currency.Scrap, record.Scrap);
         Obj("WindowLoadSavesClose").Get<Button>().Clicked = () => GC.Windows.PopOut(Preview);
         Obj("WindowLoadSavesUse").Get<Button>().Clicked = TryLoadCloudSave;
         Preview.Active = true;
     }
 
-    private void ShowBalance(string label, int sprite, float amount) => Label(label).Value = $"<sprite index={sprite}> {Numbers.CalculateNumbers(amount)}";
+    /// <summary>The record of the progress as it stands.</summary>
+    public CloudSaveContainer Gather() => new(
+        GC.Wallet.Amber,
+        GC.Wallet.MainResources,
+        GC.Wallet.Scrap,
+        GC.Wallet.BitCoine,
+        GC.Packs.NoAds,
+        GC.Experience.CurrentExp,
+        GC.Experience.CurrentLvl,
+        SaL.S(SaveKeys.Bees),
+        SaL.I(SaveKeys.AltarHoneyPower),
+        GC.Bosses.BossMarsLvl,
+        GC.Bosses.BeeBossPower,
+        GC.Altar.AltarHoney,
+        [.. GC.Altar.RunesPower],
+        [.. GC.Modules.ChipsLevels],
+        GC.Modules.Chips,
+        [.. Enumerable.Range(0, ChestTable.Ranks.Count).Select(rank => new SavedChest(GC.Chests[rank].GetCount(), rank))],
+        SaL.H(SaveKeys.MarsX2Res),
+        SaL.H(SaveKeys.X2Res),
+        new SavedCatalogue([.. GC.Custom.customBeesData.Bought]),
+        new SavedOutfits([.. GC.Custom.BeesCustomizaded.Hat], [.. GC.Custom.BeesCustomizaded.Glasses]),
+        [.. GC.EarthUpgrades.UpgradesList],
+        GC.EarthUpgrades.UpgradeData,
+        [.. GC.MarsUpgrades.UpgradesList],
+        GC.MarsUpgrades.UpgradeData,
+        GC.Cards.GetData(),
+        GC.Shop.ShopData);
+
+    private void ShowBalance(string label, Currency currency, float amount) =>
+        Label(label).Value = $"<sprite index={Sprites.IconOf(currency)}> {Numbers.CalculateNumbers(amount)}";
 
     private void TryLoadCloudSave()
     {
@@ -70,10 +100,18 @@ public sealed class CloudSave(GameController game) : Feature(game)
     {
         var signIn = Services.SignInAsync();
         yield return Wait.For(signIn);
-        if (!signIn.Result || TrySaveCloudLoad() is not { } read)
+        if (!signIn.IsCompletedSuccessfully || !signIn.Result)
             yield break;
 
+        var read = TrySaveCloudLoad();
         yield return Wait.For(read);
+        if (!read.IsCompletedSuccessfully)
+        {
+            var failure = read.Exception?.InnerException;
+            GC.SendBugInfo("3987 line", $"cant load saves. is save = {SaL.H(SaveKeys.LoadedSave)}, exception {failure}");
+            yield break;
+        }
+
         if (read.Result.Status == SavedGameStatus.Failed)
             yield break;
 
@@ -92,7 +130,8 @@ public sealed class CloudSave(GameController game) : Feature(game)
         SaveData();
     }
 
-    private Task<SavedGame>? TrySaveCloudLoad()
+    /// <summary>A request that fails at once comes back as a faulted task, like one that fails later.</summary>
+    private Task<SavedGame> TrySaveCloudLoad()
     {
         try
         {
@@ -100,8 +139,7 @@ public sealed class CloudSave(GameController game) : Feature(game)
         }
         catch (Exception e)
         {
-            GC.SendBugInfo("3987 line", $"cant load saves. is save = {SaL.H(SaveKeys.LoadedSave)}, exception {e}");
-            return null;
+            return Task.FromException<SavedGame>(e);
         }
     }
 
@@ -111,33 +149,4 @@ public sealed class CloudSave(GameController game) : Feature(game)
         yield return Wait.EndOfFrame;
         SaveDataNow();
     }
-
-    /// <summary>The record of the progress as it stands.</summary>
-    public CloudSaveContainer Gather() => new(
-        GC.Wallet.Amber,
-        GC.Wallet.MainResources,
-        GC.Wallet.Scrap,
-        GC.Wallet.BitCoine,
-        GC.Packs.NoAds,
-        GC.Experience.CurrentExp,
-        GC.Experience.CurrentLvl,
-        SaL.S(SaveKeys.Bees),
-        SaL.I(SaveKeys.AltarHoneyPower),
-        GC.Bosses.BossMarsLvl,
-        GC.Bosses.BeeBossPower,
-        GC.Altar.AltarHoney,
-        [.. GC.Altar.RunesPower],
-        [.. GC.Modules.ChipsLevels],
-        GC.Modules.Chips,
-        [.. Enumerable.Range(0, 3).Select(rank => new SavedChest(GC.Chests[rank].GetCount(), rank))],
-        SaL.H(SaveKeys.MarsX2Res),
-        SaL.H(SaveKeys.X2Res),
-        new SavedCatalogue([.. GC.Custom.customBeesData.Bought]),
-        new SavedOutfits([.. GC.Custom.BeesCustomizaded.Hat], [.. GC.Custom.BeesCustomizaded.Glasses]),
-        [.. GC.EarthUpgrades.UpgradesList],
-        GC.EarthUpgrades.UpgradeData,
-        [.. GC.MarsUpgrades.UpgradesList],
-        GC.MarsUpgrades.UpgradeData,
-        GC.Cards.GetData(),
-        GC.Shop.ShopData);
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Pellowdrift.Game;
 
@@ -37,7 +36,8 @@ public sealed record CloudSaveContainer(
     {
         try
         {
-            return JsonSerializer.Deserialize(arrBytes, CloudJson.Default.CloudSaveContainer) is { } record && record.IsSound() ? record : null;
+            var record = JsonSerializer.Deserialize(arrBytes, CloudJson.Default.CloudSaveContainer);
+            return record?.IsSound() == true ? record : null;
         }
         catch (JsonException)
         {
@@ -62,25 +62,13 @@ public sealed record CloudSaveContainer(
         && SaveSchema.Allows(SaveKeys.Bees, BeeRegister)
         && Holds(RunesPower, Altar.CountOfRunes, IsCount)
         && Holds(ChipsLevels, Modules.CountOfChips, IsCount)
-        && Holds(Chests, 3, chest => IsCount(chest.count))
-        && CustomBeesData.Bought.Length == 20
+        && Holds(Chests, ChestTable.Ranks.Count, chest => IsCount(chest.count))
+        && CustomBeesData.Bought.Length == CustomItemsBaseData.AMOUNT_OF_CUSTOMS
         && Holds(BeesCustomizaded.Hat, BeeKinds.CountOfBees, item => SaveSchema.Allows(SaveKeys.BeeCustomedHat(0), item))
         && Holds(BeesCustomizaded.Glasses, BeeKinds.CountOfBees, item => SaveSchema.Allows(SaveKeys.BeeCustomedGlasses(0), item))
         && AreSound(UpgradeTable.Earth, UpgradesList, UpgradeData)
         && AreSound(UpgradeTable.Mars, UpgradesMarsList, UpgradesMarsData)
-        && Holds(Boosts.Booster, 20, cells => SaveSchema.Allows(SaveKeys.Booster(0), cells))
-        && Holds(Boosts.Level, 20, level => SaveSchema.Allows(SaveKeys.BoosterLevel(0), level))
+        && Holds(Boosts.Booster, BeeBoosts.Count, cells => SaveSchema.Allows(SaveKeys.Booster(0), cells))
+        && Holds(Boosts.Level, BeeBoosts.Count, level => SaveSchema.Allows(SaveKeys.BoosterLevel(0), level))
         && Holds(ShopData, BeeKinds.CountOfBees, row => IsCount(row.LvlRes) && IsCount(row.LvlAmb));
 }
-
-public readonly record struct SavedChest(int count, int rang);
-
-/// <summary>Which hats and glasses are owned, by item.</summary>
-public sealed record SavedCatalogue(bool[] Bought);
-
-/// <summary>The item that each Earth kind wears, or -1.</summary>
-public sealed record SavedOutfits(int[] Hat, int[] Glasses);
-
-[JsonSourceGenerationOptions(RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(CloudSaveContainer))]
-internal sealed partial class CloudJson : JsonSerializerContext;

@@ -6,11 +6,15 @@ namespace Pellowdrift.Game;
 public sealed class Income(GameController game) : Feature(game)
 {
     /// <summary>Seconds between two income ticks.</summary>
-    public const float TimeForRS = 0.166f;
+    private const float TimeForRS = 0.166f;
 
     private const float HoneyPerBossPower = 1_000_000;
 
     private float TimerForRS;
+
+    // The part of HoneyPS and of ScrapPS that is earned out of view.
+    private float _HoneyPS;
+    private float _ScrapPS;
 
     /// <summary>All Earth bees and the queen, before multipliers.</summary>
     public float HoneyPerSec { get; private set; }
@@ -22,10 +26,10 @@ public sealed class Income(GameController game) : Feature(game)
     public float ScrapPS { get; private set; }
 
     /// <summary>Honey per tick.</summary>
-    public float _ResPSWithCoef { get; private set; }
+    public float _ResPSWithCoef => _HoneyPS * TimeForRS;
 
     /// <summary>Scrap per tick.</summary>
-    public float _ScrapPSWithCoef { get; private set; }
+    public float _ScrapPSWithCoef => _ScrapPS * TimeForRS;
 
     public float ScrapPerClick { get; private set; }
 
@@ -74,8 +78,8 @@ public sealed class Income(GameController game) : Feature(game)
 
         float bossBonus = HoneyPerBossPower * GC.Bosses.BeeBossPower;
         HoneyPerSec += bossBonus;
-        _ResPSWithCoef = (hiddenHoney + bossBonus) * EarthMultiplier * TimeForRS;
-        _ScrapPSWithCoef = hiddenScrap * MarsMultiplier * TimeForRS;
+        _HoneyPS = (hiddenHoney + bossBonus) * EarthMultiplier;
+        _ScrapPS = hiddenScrap * MarsMultiplier;
         HoneyPS = HoneyPerSec * EarthMultiplier;
         ScrapPS = ScrapPerSec * MarsMultiplier;
         SetScrapClickCount();

@@ -1,16 +1,8 @@
 namespace Pellowdrift.Game;
 
-public enum Currency
-{
-    Honey,
-    Amber,
-    Scrap,
-    BitCoin,
-}
-
 /// <summary>
 /// The four balances and their labels on the top bar. Every change is stored at once. A spender checks the balance first;
-/// a balance stops at the largest float.
+/// a balance stops at 0 and at the largest float.
 /// </summary>
 public sealed class Wallet(GameController game) : Feature(game)
 {
@@ -23,14 +15,13 @@ public sealed class Wallet(GameController game) : Feature(game)
 
     public SceneObject AmberIcon { get; private set; } = null!;
     public SceneObject UpButtonAmber { get; private set; } = null!;
+    public Text UpHps { get; private set; } = null!;
 
     /// <summary>Honey on Earth, scrap on Mars.</summary>
-    public Text UpHoney { get; private set; } = null!;
+    private Text UpHoney { get; set; } = null!;
 
     /// <summary>Amber on Earth, bit-coins on Mars.</summary>
-    public Text UpAmber { get; private set; } = null!;
-
-    public Text UpHps { get; private set; } = null!;
+    private Text UpAmber { get; set; } = null!;
 
     public void UpCache()
     {
@@ -41,8 +32,13 @@ public sealed class Wallet(GameController game) : Feature(game)
         UpHps = Label("UIHPS");
     }
 
-    public void Load() =>
-        (MainResources, Amber, Scrap, BitCoine) = (SaL.F(SaveKeys.Res), SaL.F(SaveKeys.Amb), SaL.F(SaveKeys.Scrap), SaL.F(SaveKeys.BitCoine));
+    public void Load()
+    {
+        MainResources = SaL.F(SaveKeys.Res);
+        Amber = SaL.F(SaveKeys.Amb);
+        Scrap = SaL.F(SaveKeys.Scrap);
+        BitCoine = SaL.F(SaveKeys.BitCoine);
+    }
 
     public void SetHoney(float value)
     {
@@ -122,7 +118,8 @@ public sealed class Wallet(GameController game) : Feature(game)
             return;
         }
 
-        string question = Local($"{Texts[Txt.BuyQuestion57]} <color=#984D16FF>{goods}</color> {Texts[Txt.BuyFor58]} {price} {NameOf(currency)}?");
+        string question = Local(
+            $"{Texts[Txt.BuyQuestion57]} {Styles.Highlight}{goods}</color> {Texts[Txt.BuyFor58]} {price} {NameOf(currency)}?");
         Ask(question, () =>
         {
             if (PayOrTell(currency, price))

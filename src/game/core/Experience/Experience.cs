@@ -6,6 +6,7 @@ public sealed class Experience(GameController game) : Feature(game)
     private const int AmberForLevel = 1;
     private const int CountUpSteps = 20;
     private const float CountUpShare = 0.0018f;
+    private const float HurriedSpeed = 3.5f;
 
     // What the last run left unpaid, read before this run can promise anything of its own.
     private int owedExperience;
@@ -13,17 +14,19 @@ public sealed class Experience(GameController game) : Feature(game)
 
     public long CurrentExp { get; private set; }
     public long CurrentLvl { get; private set; }
-    public long NextLvlXp { get; private set; }
-    public long CurrentStartLvlExp { get; private set; }
-    public long DifferenceBetweenLevels => NextLvlXp - CurrentStartLvlExp;
+
+    private long NextLvlXp { get; set; }
+    private long CurrentStartLvlExp { get; set; }
+    private long DifferenceBetweenLevels => NextLvlXp - CurrentStartLvlExp;
 
     public void ExpInit()
     {
         var board = Obj("NewLevelBoard").Get<AnimationFaster>();
-        Orvik.OnClickDownListener(() => board.SwitchSpeed(3.5f), Obj("NewLevelTop"), Obj("NewLevelBot"));
+        Orvik.OnClickDownListener(() => board.SwitchSpeed(HurriedSpeed), Obj("NewLevelTop"), Obj("NewLevelBot"));
         Label("NextLevelInfo").Value = $"+{AmberForLevel}";
 
-        (owedExperience, owedAmber) = (SaL.I(SaveKeys.SSExp), SaL.I(SaveKeys.SSAmber));
+        owedExperience = GC.SS.GetSprayComponentCount(SaveKeys.SSExp);
+        owedAmber = GC.SS.GetSprayComponentCount(SaveKeys.SSAmber);
         ResetExp(SaL.H(SaveKeys.CurrentExpLong) ? SaL.LI(SaveKeys.CurrentExpLong) : SaL.I(SaveKeys.CurrentExp));
     }
 

@@ -2,18 +2,6 @@ using static Pellowdrift.Game.Ui;
 
 namespace Pellowdrift.Game;
 
-/// <summary>On the level-up board: lets a press hurry it along, and ends the level-up when it has played.</summary>
-public sealed class AnimationFaster : Component
-{
-    private Animator Anim => Object.Get<Animator>();
-
-    public void SwitchSpeed(float speed) => Anim.Speed = speed;
-
-    public void OffAnim() => GameController.GC(Scene).Experience.LevelUpAnimEnd();
-
-    protected override void OnCreate() => Anim.On(nameof(OffAnim), OffAnim);
-}
-
 internal static class LevelUpLayout
 {
     public static SceneObject Build()
@@ -28,8 +16,10 @@ internal static class LevelUpLayout
             Box.Center(0, 120, 900, 700),
             Picture(Box.Center(0, 40, 800, 800), "Effects/rays").With(Motion.Spin(12)),
             Motion.Burst("", "Effects/star", 12, 90, 520, 1.1f),
-            Picture(Box.Center(0, 30, 340, 340), "quests_0", Label("NewLevelNumber", Box.Center(0, -8, 190, 130), Styles.Heading.Sized(104))),
-            Picture(Box.Top(0, 0, 860, 170), "UI/ribbon", Label("NewLevelTopText", Box.Inset(150, 24, 150, 56), Styles.Heading.Sized(64), Txt.NewLevel201)),
+            Picture(Box.Center(0, 30, 340, 340), "quests_0")
+                .Containing(Label("NewLevelNumber", Box.Center(0, -8, 190, 130), Styles.Heading.Sized(104))),
+            Picture(Box.Top(0, 0, 860, 170), "UI/ribbon")
+                .Containing(Label("NewLevelTopText", Box.Inset(150, 24, 150, 56), Styles.Heading.Sized(64), Txt.NewLevel201)),
             Picture(
                 Box.Bottom(20, 70, 240, 96),
                 "UI/pill",

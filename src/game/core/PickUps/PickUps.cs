@@ -1,24 +1,15 @@
 namespace Pellowdrift.Game;
 
-public enum PickUpKind
-{
-    HoneyDrop = 0,
-    Amber = 1,
-    ScrapDrop = 50,
-    ScrapAmount = 51,
-    BossBitCoins = 100,
-    HoneyBonus = 200,
-    Experience = 300,
-}
-
 /// <summary>Credits everything that is collected on the field, under a floating label.</summary>
 public sealed class PickUps(GameController game) : Feature(game)
 {
-    private ObjectPool? PoolHoneyController;
+    private const float GoldHiveShare = 0.015f;
 
-    public void InitPool() => PoolHoneyController = new ObjectPool(Labels, SpawnedUIElement.Template, 12);
+    private ObjectPool PoolHoneyController = null!;
 
     private SceneObject Labels => Obj("PickUpLabels");
+
+    public void InitPool() => PoolHoneyController = new ObjectPool(Labels, SpawnedUIElement.PoolAddHoneyPrafab, 12);
 
     /// <summary>While any state flag is set, a pick-up is neither shown nor credited.</summary>
     /// <param name="spawn">A point of the world.</param>
@@ -26,7 +17,7 @@ public sealed class PickUps(GameController game) : Feature(game)
     /// <param name="id">The booster card that multiplies a honey drop.</param>
     public void SpawnUIElement(Vector2 spawn, float power, PickUpKind type, int id = 0)
     {
-        if (GC.Flags.CheckState(0) || PoolHoneyController == null)
+        if (GC.Flags.CheckState(0))
             return;
 
         var label = PoolHoneyController.Take(Vector2.Zero).Get<SpawnedUIElement>();
@@ -55,19 +46,19 @@ public sealed class PickUps(GameController game) : Feature(game)
             case PickUpKind.HoneyDrop:
                 return CreditHoney(Drops.Honey[(int)power] * GC.Cards.GetBoostersValues(id) * GC.Income.EarthMultiplier, (int)power);
             case PickUpKind.HoneyBonus:
-                return CreditHoney(wallet.MainResources * 0.015f + 1, 0);
+                return CreditHoney(wallet.MainResources * GoldHiveShare + 1, 0);
             case PickUpKind.ScrapDrop:
                 return CreditScrap(Drops.ScrapList[(int)power] * GC.Income.MarsMultiplier, (int)power);
             case PickUpKind.ScrapAmount:
                 return CreditScrap(power, 0);
             case PickUpKind.Amber:
                 wallet.EditAmber(power);
-                return (Local($"{power}"), sprites.ExpIcons[1]);
+                return (Local($"{power}"), sprites.FlyingAmber);
             case PickUpKind.BossBitCoins:
-                return (Local($"{wallet.EditBitCoine()}"), sprites.UpperResSprites[4]);
+                return (Local($"{wallet.EditBitCoine()}"), sprites.UpperResSprites[Sprites.IconOf(Currency.BitCoin)]);
             case PickUpKind.Experience:
                 GC.Experience.SetExp((int)power);
-                return (Local($"{power}"), sprites.ExpIcons[2]);
+                return (Local($"{power}"), sprites.FlyingExperience);
             default:
                 throw new ArgumentOutOfRangeException(nameof(type));
         }
@@ -76,7 +67,7 @@ public sealed class PickUps(GameController game) : Feature(game)
     private (string, Sprite) CreditHoney(float amount, int icon)
     {
         GC.Wallet.EditHoney(amount);
-        return (Numbers.CalculateNumbers(amount, 0), GC.Sprites.HoneySprite[Math.Min(icon, 6)]);
+        return (Numbers.CalculateNumbers(amount, 0), GC.Sprites.HoneySprite[Math.Min(icon, GC.Sprites.HoneySprite.Length - 1)]);
     }
 
     private (string, Sprite) CreditScrap(float amount, int icon)

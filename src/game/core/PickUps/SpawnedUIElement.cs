@@ -7,7 +7,14 @@ public sealed class SpawnedUIElement(Text cacheText, Image cacheImage) : Compone
 {
     private const string Flight = "test";
 
-    public static SceneObject Template()
+    private Text CacheText { get; } = cacheText;
+    private Image CacheImage { get; } = cacheImage;
+    private Animator Anim => Object.Get<Animator>();
+
+    /// <summary>How far the label rises in its second.</summary>
+    private float AnimSpeed => Scene.ScreenSize.Y / 9;
+
+    public static SceneObject PoolAddHoneyPrafab()
     {
         var icon = Picture("Image", Box.Center(-46, 0, 68, 68), null);
         var text = Label("Text", Box.Center(200, 0, 416, 60), Styles.Heading.Sized(42).Left());
@@ -19,9 +26,9 @@ public sealed class SpawnedUIElement(Text cacheText, Image cacheImage) : Compone
     public void Recreate(string number, Sprite img, Vector2 pos)
     {
         Object.Position = pos;
-        Object.Get<Animator>().Play(Flight);
-        cacheText.Value = number;
-        cacheImage.Sprite = img;
+        Anim.Play(Flight);
+        CacheText.Value = number;
+        CacheImage.Sprite = img;
     }
 
     public void ReactChanges()
@@ -32,11 +39,9 @@ public sealed class SpawnedUIElement(Text cacheText, Image cacheImage) : Compone
 
     protected override void OnCreate()
     {
-        float animSpeed = Scene.ScreenSize.Y / 9;
-        var animator = Object.Get<Animator>();
-        animator.On(nameof(EndAnim), EndAnim);
-        animator.AddClip(new AnimationClip(Flight)
-            .Animate("Frame", Channel.Y, (0, 0), (1, animSpeed))
+        Anim.On(nameof(EndAnim), EndAnim);
+        Anim.AddClip(new AnimationClip(Flight)
+            .Animate("Frame", Channel.Y, (0, 0), (1, AnimSpeed))
             .Animate("Frame", Channel.Alpha, (0, 1), (1, 0))
             .AddEvent(1, nameof(EndAnim)));
     }

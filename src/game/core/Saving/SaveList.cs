@@ -13,9 +13,11 @@ public static class SaveList
         text.Split(';')[..^1],
         value => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) ? number : double.NaN);
 
+    public static int[] ReadWhole(string text) => Array.ConvertAll(Read(text), int.CreateSaturating);
+
     public static void SetList<T>(this Orvik.SavesLoadSystem saves, string key, IEnumerable<T> values)
         where T : IFormattable => saves.S(key, Write(values));
 
     /// <summary>Empty when the key is missing.</summary>
-    public static int[] GetList(this Orvik.SavesLoadSystem saves, string key) => Array.ConvertAll(Read(saves.S(key)), int.CreateSaturating);
+    public static int[] GetList(this Orvik.SavesLoadSystem saves, string key) => ReadWhole(saves.S(key));
 }

@@ -10,7 +10,8 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
         new(key, (value, _) => value.Integer is { } number ? Math.Clamp(number, min, max) : default(StoredValue));
 
     /// <summary>One of some numbered choices, of which none is any nearer to a number out of range.</summary>
-    public static SaveRule Choice(string key, long min, long max) => new(key, (value, _) => value.Integer >= min && value.Integer <= max ? value : default);
+    public static SaveRule Choice(string key, long min, long max) =>
+        new(key, (value, _) => value.Integer >= min && value.Integer <= max ? value : default);
 
     public static SaveRule Boolean(string key) => Integer(key, 0, 1);
 
@@ -36,8 +37,8 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
     public static SaveRule Row(string key, int count, int max) => Row(key, maxima: [.. Enumerable.Repeat(max, count)]);
 
     /// <summary>Up to <paramref name="most"/> records, each of so many values; an unsound record is left out.</summary>
-    public static SaveRule Records(string key, int width, int most, Func<double[], bool> isSound) =>
-        List(key, values => values.Chunk(width).Where(record => record.Length == width && isSound(record)).Take(most).SelectMany(record => record));
+    public static SaveRule Records(string key, int width, int most, Func<double[], bool> isSound) => List(key, values =>
+        values.Chunk(width).Where(record => record.Length == width && isSound(record)).Take(most).SelectMany(record => record));
 
     private static SaveRule List(string key, Func<double[], IEnumerable<double>> mend) => new(key, (value, _) =>
     {

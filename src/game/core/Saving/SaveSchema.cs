@@ -2,7 +2,7 @@ using static Pellowdrift.Game.SaveRule;
 
 namespace Pellowdrift.Game;
 
-/// <summary>The kind and range of every saved value. Keys of which only the presence counts need no rule.</summary>
+/// <summary>The kind and range of every saved value. A key whose value no later run reads needs no rule.</summary>
 public static class SaveSchema
 {
     // Far beyond any real play, and far enough below the limits of their types that no sum made from them overflows.
@@ -38,9 +38,9 @@ public static class SaveSchema
 
     private static SaveRule[] Field() =>
     [
-        Records(SaveKeys.Bees, 1, MostBees, bee => IsWhole(bee[0], 0, BeeKinds.Count - 1)),
+        Records(SaveKeys.Bees, width: 1, MostBees, bee => IsKind(bee[0])),
         Row(SaveKeys.OpennedBees, BeeKinds.Count, int.MaxValue),
-        Records(SaveKeys.Buffs, 3, MostBees, buff => IsWhole(buff[0], 1, 3) && IsWhole(buff[1], 0, BeeKinds.Count) && buff[2] is >= 0 and < Plenty),
+        Records(SaveKeys.Buffs, width: 3, MostBees, IsBuff),
         Integer(SaveKeys.Hives, 0, BeeKinds.MaxCountBee),
         Integer(SaveKeys.GoldHives, 0, BeeKinds.MaxCountBee),
         Boolean(SaveKeys.DontMove),
@@ -108,6 +108,12 @@ public static class SaveSchema
     private static SaveRule Count(string key) => Integer(key, 0, Plenty);
 
     private static SaveRule WornItem(string key) => Integer(key, BeesCustomed.Nothing, CustomItemsBaseData.AMOUNT_OF_CUSTOMS - 1);
+
+    private static bool IsKind(double number) => IsWhole(number, 0, BeeKinds.Count - 1);
+
+    /// <param name="buff">The buff's number, counted from 1; the kind that it waits for; the seconds used.</param>
+    private static bool IsBuff(double[] buff) =>
+        IsWhole(buff[0], 1, Enum.GetValues<BuffKind>().Length) && IsKind(buff[1]) && buff[2] is >= 0 and < Plenty;
 
     private static bool IsWhole(double number, int min, int max) => double.IsInteger(number) && number >= min && number <= max;
 

@@ -1,8 +1,12 @@
 namespace Pellowdrift.Game;
 
+/// <summary>The buttons of the settings. The two sound switches are <see cref="GameAudio"/>'s.</summary>
 public sealed class SettingsWindow(GameController game) : Feature(game)
 {
     public SceneObject WindowSettings => Obj("WindowSettings");
+
+    private SceneObject SettingsButton => Obj("LanguageButton");
+    private SceneObject SettingsBack => Obj("SettingsBackButton");
 
     public void SettingCache()
     {
@@ -10,9 +14,9 @@ public sealed class SettingsWindow(GameController game) : Feature(game)
         OnPress("MoreGamesButton", GC.RG.OpenLinkGames);
         OnPress("LoadSaves", GC.Cloud.OpenLoadWindow);
         OnPress("ShareGameFrame", () => GC.SG.ShareApp(1, Texts[Txt.ShareMessage108]));
-        OnPress("ShareGameScrnFrame", () => GC.SG.ShareApp(0, Texts[Txt.ShareScreenshotMessage109], () => GC.Windows.CloseShop(WindowSettings)));
-        OnPress("LanguageButton", () => GC.Languages.WindowChooseLanguage.Active = true);
-        OnPress("SettingsBackButton", () => GC.Windows.CloseAnimated(WindowSettings));
+        OnPress("ShareGameScrnFrame", ShareScreenshot);
+        Orvik.OnClickDownListener(SettingsButton, () => GC.Languages.WindowChooseLanguage.Active = true);
+        Orvik.OnClickDownListener(SettingsBack, () => GC.Windows.CloseAnimated(WindowSettings));
         Orvik.OnEnableEvent(Obj("SettingsFrame"), ShowAvailableButtons);
     }
 
@@ -21,4 +25,6 @@ public sealed class SettingsWindow(GameController game) : Feature(game)
         Obj("UnlinkGameButton").Active = Device.Online.Social.IsLoggedIn;
         Obj("LoadSaves").Active = SaL.H(SaveKeys.LoadedSave);
     }
+
+    private void ShareScreenshot() => GC.SG.ShareApp(0, Texts[Txt.ShareScreenshotMessage109], () => GC.Windows.CloseShop(WindowSettings));
 }

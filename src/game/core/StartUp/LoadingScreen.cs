@@ -3,10 +3,13 @@ namespace Pellowdrift.Game;
 /// <summary>The start window. Its bar measures nothing: it fills in a few random stretches within about three seconds.</summary>
 public sealed class LoadingScreen(GameController game) : Feature(game)
 {
-    private const float TotalSeconds = 3;
+    /// <summary>Seconds that the whole bar takes.</summary>
+    private const float timerloading = 3;
+
     private const float StepSeconds = 0.01f;
 
-    public float LoadingPercents { get; private set; }
+    private float LoadingPercents;
+
     public bool StartLoadingEnded { get; private set; }
 
     private SceneObject StartWindow => Obj("WindowStart");
@@ -34,22 +37,22 @@ public sealed class LoadingScreen(GameController game) : Feature(game)
         GC.Flags.SetState(State.Loading);
 
         float seconds = Random.Range(2.025f, 2.325f);
-        float progress = Random.Range(0.56f, 0.71f);
-        yield return Stretch(seconds, progress);
+        float loadingProgress = Random.Range(0.56f, 0.71f);
+        yield return Stretch(seconds, loadingProgress);
 
         bool videoReady = GC.Videos.VideoAdsCheck();
         float pause = videoReady ? Random.Range(0.05f, 0.25f) : Random.Range(0.3f, 0.5f);
         yield return Wait.Seconds(pause);
         if (videoReady)
         {
-            yield return Stretch(TotalSeconds - pause - seconds, 1 - progress);
+            yield return Stretch(timerloading - pause - seconds, 1 - loadingProgress);
             yield break;
         }
 
-        progress = Random.Range(0.1f, 1 - progress - 0.08f);
-        yield return Stretch(TotalSeconds - pause - seconds - 0.3f, progress);
+        loadingProgress = Random.Range(0.1f, 1 - loadingProgress - 0.08f);
+        yield return Stretch(timerloading - pause - seconds - 0.3f, loadingProgress);
         yield return Wait.Seconds(Random.Range(0.3f, 0.5f));
-        yield return Stretch(0.5f, 1 - progress);
+        yield return Stretch(0.5f, 1 - loadingProgress);
     }
 
     private static float LoadingSecondsConvert(float time) => time * 0.75f;

@@ -19,5 +19,6 @@ internal static class LanguageLayout
             Choice(3, "ES", "Español"));
 
     private static SceneObject Choice(int row, string code, string name) =>
-        Button("LanguageFrame" + code, Box.TopStrip(396 + row * 150, 130, 110), Yellow, Label("Text", Box.Inset(20, 0, 20, 10), Styles.Heading.Sized(54), name));
+        Button("LanguageFrame" + code, Box.TopStrip(396 + row * 150, 130, 110), Yellow)
+            .Containing(Label("Text", Box.Inset(20, 0, 20, 10), Styles.Heading.Sized(54), name));
 }

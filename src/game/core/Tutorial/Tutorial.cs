@@ -1,26 +1,12 @@
 namespace Pellowdrift.Game;
 
-/// <summary>The steps of the Earth tutorial, with the numbers under which they are stored.</summary>
-public enum TutorialStep
-{
-    OpenHive,
-    OpenShop,
-    BuyBee,
-    CloseShop,
-    Merge,
-    OpenUpgrades,
-    BuyUpgrade,
-    CloseUpgrades,
-    Done,
-}
-
 /// <summary>Leads a new player through the first actions on Earth with a pointer, and greets them on Mars with three messages.</summary>
 public sealed class Tutorial(GameController game) : Feature(game)
 {
-    /// <summary>From this step on the whole interface is shown and the field runs.</summary>
-    public const TutorialStep MaxTraining = TutorialStep.CloseUpgrades;
-
     public const int MaxTrainingMars = 3;
+
+    /// <summary>From this step on the whole interface is shown and the field runs.</summary>
+    private const TutorialStep MaxTraining = TutorialStep.CloseUpgrades;
 
     private TimedTask? delayedHint;
     private TimedTask? marsCheck;
@@ -53,6 +39,7 @@ public sealed class Tutorial(GameController game) : Feature(game)
 
     private SceneObject HelpClickCanvas => Obj("HelpClickCanvas");
     private SceneObject DragHint => Obj("HClick2");
+    private SceneObject WindowLevelFrame => Obj("WindowLevelFrame");
 
     /// <summary>A step that needs an open window resumes before it, or after it where its work is done.</summary>
     public void Load() => TrainingStatus = (TutorialStep)SaL.IntOr(SaveKeys.TrainingStatus, (int)TutorialStep.Done) switch
@@ -87,7 +74,7 @@ public sealed class Tutorial(GameController game) : Feature(game)
                 delayedHint = After(0.5f, TrainingFirst);
                 break;
             case TutorialStep.OpenShop:
-                ShowOnly(bar.LowerUIButtonBees);
+                TrainingSecond(true);
                 PointAt(bar.LowerUIButtonBees);
                 break;
             case TutorialStep.BuyBee:
@@ -101,7 +88,7 @@ public sealed class Tutorial(GameController game) : Feature(game)
                 break;
             case TutorialStep.OpenUpgrades:
                 bar.LowUIAlert.Active = false;
-                ShowOnly(bar.LowerUIButtonUpgrades);
+                TrainingFifeth();
                 PointAt(bar.LowerUIButtonUpgrades, delay: 0.3f);
                 break;
             case TutorialStep.BuyUpgrade:
@@ -109,7 +96,7 @@ public sealed class Tutorial(GameController game) : Feature(game)
                 PointAt(GC.EarthUpgrades.Window.UpgradeCache[EarthUpgradeIndex.HiveSpawn].Honey, delay: 1);
                 break;
             case TutorialStep.CloseUpgrades:
-                ShowOnly(null);
+                TrainingSecond(false);
                 PointAt(Obj("UpgradeBackButton"), delay: 0.3f);
                 break;
             case TutorialStep.Done:
@@ -122,7 +109,7 @@ public sealed class Tutorial(GameController game) : Feature(game)
     public void Finish()
     {
         TrainingStatus = TutorialStep.Done;
-        ShowOnly(null);
+        TrainingSecond(false);
         TrainingSixth(false);
     }
 
@@ -166,11 +153,16 @@ public sealed class Tutorial(GameController game) : Feature(game)
 
     private void SetTrainingUI(bool active)
     {
-        foreach (string part in (ReadOnlySpan<string>)["UpperUI", "LowerUI", "FieldButtons", "DontFlyButton", "WindowLevelFrame", "Flower"])
-            Obj(part).Active = active;
+        GC.LowerBar.UpperUI.Active = GC.LowerBar.DownUI.Active = active;
+        Obj("FieldButtons").Active = Obj("DontFlyButton").Active = WindowLevelFrame.Active = Obj("Flower").Active = active;
     }
 
-    /// <summary>Shows the lower bar with just one button, or with all of them.</summary>
+    /// <summary>Leaves only the shop's button on the lower bar, or brings the others back.</summary>
+    private void TrainingSecond(bool value) => ShowOnly(value ? GC.LowerBar.LowerUIButtonBees : null);
+
+    /// <summary>Leaves only the upgrades' button on the lower bar.</summary>
+    private void TrainingFifeth() => ShowOnly(GC.LowerBar.LowerUIButtonUpgrades);
+
     private void ShowOnly(SceneObject? only)
     {
         var bar = GC.LowerBar;
@@ -223,6 +215,7 @@ public sealed class Tutorial(GameController game) : Feature(game)
         foreach (var (i, bee) in pair.Index())
             bee.Position = Obj($"BeePos{i}").Position;
         DragHint.Active = true;
-        DragHint.Get<HelpClick2Controller>().Play(HelpClickCanvas.CanvasCoords(pair[0].Position), HelpClickCanvas.CanvasCoords(pair[1].Position));
+        DragHint.Get<HelpClick2Controller>()
+            .Play(HelpClickCanvas.CanvasCoords(pair[0].Position), HelpClickCanvas.CanvasCoords(pair[1].Position));
     }
 }

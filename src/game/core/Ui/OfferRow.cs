@@ -33,7 +33,8 @@ public static class OfferRow
 
     public static SceneObject SoftButton(Theme theme) => PriceButton("Honey", UpperButton, Green, "HoneyIcon", theme.SoftIcon, "CostH");
 
-    public static SceneObject HardButton(Theme theme) => PriceButton("Amber", LowerButton, theme.HardButton, "AmberIcon", theme.HardIcon, "CostA");
+    public static SceneObject HardButton(Theme theme) =>
+        PriceButton("Amber", LowerButton, theme.HardButton, "AmberIcon", theme.HardIcon, "CostA");
 
     /// <summary>
     /// A window that is one list of such rows. Its parts are named after <paramref name="prefix"/>: the title "Name", the viewport

@@ -25,7 +25,7 @@ public sealed class OfferWidgets(SceneObject row)
         CostH?.Value = softPrice;
     }
 
-    /// <summary>Without the upper button the lower one moves to the middle, though never under a finger that has just pressed that place.</summary>
+    /// <summary>Without the upper button the lower one moves to the middle, but not in view: a finger may still be there.</summary>
     public void ShowSoftButton(bool shown)
     {
         Honey.Active = shown;

@@ -3,6 +3,9 @@ namespace Pellowdrift.Game;
 /// <summary>The game's colours and text styles. Change a size or an alignment with a <c>with</c> expression.</summary>
 public static class Styles
 {
+    /// <summary>Opens the part of a running text that is to stand out.</summary>
+    public const string Highlight = "<color=#984D16FF>";
+
     public static readonly Color Outline = Color.Rgb(0x4A2A12);
     public static readonly Color Ink = Color.Rgb(0x6B4220);
     public static readonly Color Honey = Color.Rgb(0xFFDD55);

@@ -30,12 +30,15 @@ public static partial class Ui
     public static SceneObject Gauge(string name, Box box, string path, FillMethod method) =>
         Group(name, box).With(new Image("Bees/" + path) { FillMethod = method, FillAmount = 0 });
 
-    public static SceneObject Backdrop(string name, string path) => Group(name, Box.Fill).With(new Image("Bees/" + path) { Opaque = true });
+    public static SceneObject Backdrop(string name, string path) =>
+        Group(name, Box.Fill).With(new Image("Bees/" + path) { Opaque = true });
 
-    public static SceneObject Label(string name, Box box, TextStyle style, string text = "") => Group(name, box).With(new Text(style, text));
+    public static SceneObject Label(string name, Box box, TextStyle style, string text = "") =>
+        Group(name, box).With(new Text(style, text));
 
     /// <summary>A label that follows the language.</summary>
-    public static SceneObject Label(string name, Box box, TextStyle style, Wording wording) => Label(name, box, style).With(new LocalizedText(wording));
+    public static SceneObject Label(string name, Box box, TextStyle style, Wording wording) =>
+        Label(name, box, style).With(new LocalizedText(wording));
 
     public static SceneObject Button(string name, Box box, string skin, params ReadOnlySpan<SceneObject> children) =>
         Picture(name, box, skin, children).With(new Button());
@@ -55,18 +58,21 @@ public static partial class Ui
         Button(name, box, skin, Picture(iconName, Box.Inset(margin, margin - Lip / 2, margin, margin + Lip / 2), icon));
 
     /// <summary>A button with an icon on its left and a label beside it, as for a price.</summary>
-    public static SceneObject PriceButton(string name, Box box, string skin, string iconName, string icon, string labelName, Wording? wording = null) =>
+    public static SceneObject PriceButton(
+        string name, Box box, string skin, string iconName, string icon, string labelName, Wording? wording = null) =>
         Button(name, box, skin, Picture(iconName, Box.Left(16, Lip / 2, 62, 62), icon), Caption(labelName, wording, 42, left: 84));
 
     public static SceneObject ProgressBar(string name, Box box, string fillName, string fill = "UI/fill_go") =>
         Picture(name, box, "UI/track", Gauge(fillName, Box.Inset(6), fill, FillMethod.Horizontal));
 
     /// <summary>The pulsing "!" on the upper right corner of a button; hidden at first.</summary>
-    public static SceneObject Alert(string name) => Picture(name, Box.TopRight(-12, -12, 54, 54), "UI/alert").With(Motion.Pulse(1.18f, 0.9f)).Hidden();
+    public static SceneObject Alert(string name) =>
+        Picture(name, Box.TopRight(-12, -12, 54, 54), "UI/alert").With(Motion.Pulse(1.18f, 0.9f)).Hidden();
 
     /// <summary>A clipped, scrolling view of <paramref name="content"/> with a thumb along its right side.</summary>
     /// <param name="viewportComponents">Added to the viewport after its scroll list, such as a recycling list.</param>
-    public static SceneObject Scroll(string name, Box box, string viewportName, SceneObject content, params ReadOnlySpan<Component> viewportComponents)
+    public static SceneObject Scroll(
+        string name, Box box, string viewportName, SceneObject content, params ReadOnlySpan<Component> viewportComponents)
     {
         var list = new ScrollList(content);
         var thumb = Group("", Box.Fill).With(new Image("Bees/UI/thumb"), new ScrollThumb(list));
@@ -84,9 +90,9 @@ public static partial class Ui
     public static SceneObject Grid(string name, Box box, int columns, int rows, float spacingX = 0, float spacingY = 0) =>
         Group(name, box).With(new GridLayout(), new DynamicGrid(columns, rows) { SpacingX = spacingX, SpacingY = spacingY });
 
-    /// <summary>Binds an object whose name is not unique, or under another id, or with further components for <c>GetObjComp</c>.</summary>
-    public static SceneObject Bound(this SceneObject target, string id = "", string addBinds = "") =>
-        target.With(new BindSystemComponent { Id = id, ManuallyBinding = true, BindText = true, BindImg = true, BindObj = true, AddBinds = addBinds });
+    /// <summary>Binds an object whose name is not unique under an id that is.</summary>
+    public static SceneObject Bound(this SceneObject target, string id) =>
+        target.With(new BindSystemComponent { Id = id, BindGameObject = true });
 
     /// <summary>Makes the picture of an Earth object change to <paramref name="marsPath"/> while Mars is shown.</summary>
     public static SceneObject OnMars(this SceneObject target, string marsPath) => target.With(new PlanetSkin("Bees/" + marsPath));

@@ -4,7 +4,8 @@ namespace Pellowdrift.Game;
 public sealed class Notices(GameController game) : Feature(game)
 {
     public static SceneObject Layout() =>
-        Ui.Picture("Notice", Box.Bottom(0, 340, 940, 170), "UI/notice", Ui.Label("NoticeText", Box.Inset(40, 18, 40, 18), Styles.BodyOnDark))
+        Ui.Picture("Notice", Box.Bottom(0, 340, 940, 170), "UI/notice")
+            .Containing(Ui.Label("NoticeText", Box.Inset(40, 18, 40, 18), Styles.BodyOnDark))
             .With(new FadeoutEffect(timeBeforeEffect: 3, fadeSpeed: 3), Motion.PopIn(0.2f))
             .Hidden();
 

@@ -1,0 +1,44 @@
+namespace Pellowdrift.Game;
+
+/// <summary>Which file below "Sounds/" is played for what.</summary>
+internal static class SoundClips
+{
+    private const string SoundSpawnHoney = "spawnhoney";
+    private const string SoundFlowerUp = "flowerup";
+    private const string SoundFlowerUse = "floweruse";
+    private const string SoundBeeDiscovery = "beedisc";
+    private const string SoundBeeTransform = "beetrans";
+    private const string SoundBuy = "buy";
+    private const string SoundMenu = "menu";
+    private const string SoundButton = "button";
+    private const string PlayLevel = "levelup";
+    private const string SoundQuest = "quest";
+
+    private static readonly string[] SoundBreakHive = ["break_0", "break_1", "break_2"];
+    private static readonly (string Amber, string Experience) ResiurcesSound = ("amber", "exp");
+    private static readonly (string Opened, string Closed) BookStation = ("book_open", "book_close");
+
+    /// <summary>By planet.</summary>
+    public static IReadOnlyList<string> MainMusic { get; } = ["music_earth", "music_mars"];
+
+    /// <returns>Null for a name that is not one of <see cref="Sounds"/>.</returns>
+    public static string? For(string sound, RandomSource random) => sound switch
+    {
+        Sounds.Break => random.Pick(SoundBreakHive),
+        Sounds.SpawnHoney => SoundSpawnHoney,
+        Sounds.FlowerUp => SoundFlowerUp,
+        Sounds.FlowerUse => SoundFlowerUse,
+        Sounds.BeeDiscovery => SoundBeeDiscovery,
+        Sounds.BeeTransform => SoundBeeTransform,
+        Sounds.Buy => SoundBuy,
+        Sounds.Menu => SoundMenu,
+        Sounds.Button => SoundButton,
+        Sounds.LevelUp => PlayLevel,
+        Sounds.Quest => SoundQuest,
+        Sounds.GetAmber => ResiurcesSound.Amber,
+        Sounds.GetExp => ResiurcesSound.Experience,
+        Sounds.BookOpen => BookStation.Opened,
+        Sounds.BookClose => BookStation.Closed,
+        _ => null,
+    };
+}

@@ -1,0 +1,3 @@
+namespace Pellowdrift.Game;
+
+public readonly record struct SavedChest(int count, int rang);

@@ -1,0 +1,9 @@
+namespace Pellowdrift.Game;
+
+public enum Currency
+{
+    Honey,
+    Amber,
+    Scrap,
+    BitCoin,
+}

@@ -1,0 +1,7 @@
+namespace Pellowdrift.Kit;
+
+public enum Area
+{
+    Up,
+    Down,
+}

@@ -1,0 +1,9 @@
+namespace Pellowdrift.Kit;
+
+[Flags]
+public enum SafeAreaType
+{
+    None = 0,
+    X = 1,
+    Y = 2,
+}
