@@ -47,6 +47,19 @@ public class BeeTests
     }
 
     [Fact]
+    public void ALuckyBeeOfAnUnseenKindIsNotAnnouncedButUnlocksItsShopRowAndCard()
+    {
+        using var game = GameDriver.Start(new SaveGame(2).With(SaveKeys.Upgrades, "0;0;0;10;"));
+        for (int i = 0; i < 500 && !game.GC.Bees.IsDiscovered(3); i++)
+            game.GC.Bees.CreateNewBee(Vector2.Zero, 0);
+
+        Assert.Equal(3, game.GC.Bees.Registry.Kinds.Max());
+        Assert.False(game.Shows("DiscoveredBee"));
+        Assert.True(game["ShopContent/1"].Active);
+        Assert.Equal(4, game.GC.Cards.Boosts.Unlocked);
+    }
+
+    [Fact]
     public void EverySecondDropOfKindTwoIsABigOne()
     {
         using var game = GameDriver.Start(new SaveGame(2).With(SaveKeys.Hives, 11));
@@ -73,7 +86,8 @@ public class BeeTests
             seen.AddRange(game.Bees().Select(bee => bee.Object.ScreenPosition));
         }
 
-        Assert.All(seen.Concat(game.GC.Hives.Shown.SkipLast(1).Select(hive => hive.Object.ScreenPosition)), point => Assert.Null(game.Scene.WidgetAt(point)));
+        var hives = game.GC.Hives.Shown.SkipLast(1).Select(hive => hive.Object.ScreenPosition);
+        Assert.All(seen.Concat(hives), point => Assert.Null(game.Scene.WidgetAt(point)));
         Assert.True(seen.Max(p => p.X) - seen.Min(p => p.X) > 700 && seen.Max(p => p.Y) - seen.Min(p => p.Y) > 800);
 
         game.Click("DontFlyButton");

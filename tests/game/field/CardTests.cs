@@ -15,7 +15,7 @@ public sealed class CardTests
     {
         var boosts = new BeeBoosts { Unlocked = levels.Length };
         foreach (var (i, level) in levels.Index())
-            boosts[i] = new BeeBoost(level - '0', 0);
+            boosts.SetBooster(i, new BeeBoost(level - '0', 0));
 
         Assert.Equal(candidates, boosts.Candidates());
         Assert.Equal(candidates.Length > 0, boosts.CanUpgradeNext() > 0);

@@ -26,7 +26,7 @@ public class MagnetTests
     [InlineData("Swap2")]
     public void AnInterruptedPullLeavesBothBeesFreeAndTheMagnetCharged(string interruption)
     {
-        using var game = GameDriver.Start(WithMagnet(1, 1, 8));
+        using var game = GameDriver.Start(WithMagnet(1, 1, 8).WithQuest(0, QuestKind.Merges, task: 10));
         var magnet = game.GC.Magnets.Earth[0];
         game.Click("SwapperBackLow");
         game.WaitUntil(() => magnet.MagnetUsed);
@@ -40,12 +40,15 @@ public class MagnetTests
         game.Click(interruption == "Swap2" ? "Swap1" : "UIMagnet off");
         game.Wait(2);
         Assert.Equal([2, 8], game.GC.Bees.Registry.Kinds.Order());
+        Assert.Equal(1, game.GC.SaL.I(SaveKeys.QuestProgress(0)));
     }
 
     [Fact]
     public void TheMarsMagnetWaitsChargedForAPairAndForRoom()
     {
-        var save = new SaveGame([25, 25, 19, 20, .. Enumerable.Repeat(27, 12)]).With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;");
+        var save = new SaveGame([25, 25, 19, 20, .. Enumerable.Repeat(27, 12)])
+            .With(SaveKeys.AltarHoneyPower, 1)
+            .With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;");
         using var game = GameDriver.Start(save);
         game.SwapPlanet();
         game.Wait(155);

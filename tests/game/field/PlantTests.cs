@@ -3,7 +3,8 @@ namespace Pellowdrift.Tests;
 public class PlantTests
 {
     // Enough levels of the flower rune to make the growth time negative.
-    private static SaveGame InstantFlowers(params int[] bees) => new SaveGame(bees).With(SaveKeys.Runes, "0;30;0;0;0;0;").With(SaveKeys.DontMove, false);
+    private static SaveGame InstantFlowers(params int[] bees) =>
+        new SaveGame(bees).With(SaveKeys.Runes, "0;30;0;0;0;0;").With(SaveKeys.DontMove, false);
 
     [Fact]
     public void TheFlowerGrowsInTheTimeThatUpgradeAndRuneLeave()
@@ -64,7 +65,8 @@ public class PlantTests
     [Fact]
     public void TheCrystalSpeedsAMarsBeeUp()
     {
-        using var game = GameDriver.Start(new SaveGame(19).With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;10;0;"));
+        var save = new SaveGame(19).With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;10;0;");
+        using var game = GameDriver.Start(save);
         game.SwapPlanet();
         game.WaitUntil(() => game.GC.Plants.CrystalSpawned, 70);
         game.Drag(game["Crystal"], game.Bees()[0].Object);

@@ -73,7 +73,8 @@ public class TravelTests
             Assert.Equal([$"Back{location + 1}"], game["BackGrounds"].Children.Where(back => back.Active).Select(back => back.Name));
             Assert.Equal((mars, mars, !mars), (game.Shows("LowButtonChips"), game.Shows("ButtonSpawn"), game.Shows("LowButtonShop")));
             Assert.EndsWith(mars ? "mars" : "earth", game.GC.Audio.AudioSourceMusic.Clip?.Name);
-            Assert.Equal(game.GC.Bees.Registry.Kinds.Where(k => BeeKinds.LookingForIndex(k) == location).Order(), game.Bees().Select(b => b.ID).Order());
+            var residents = game.GC.Bees.Registry.Kinds.Where(kind => BeeKinds.LookingForIndex(kind) == location);
+            Assert.Equal(residents.Order(), game.Bees().Select(b => b.ID).Order());
             Assert.Equal(location % 4 == 3, game.Shows("BeeBoss"));
             Assert.False(game.GC.Switcher.NeedCalculateRightUIPannel);
         }

@@ -206,7 +206,7 @@ public sealed class ChestTests
             game.GC.Wallet.Amber,
             game.GC.Experience.CurrentLvl,
             game.GC.Bees.Registry.Kinds.Count(),
-            game.GC.Cards.GetData().Booster.Sum(int.PopCount) + game.GC.Cards.GetData().Level.Sum() * BeeBoost.CellLength,
+            game.GC.Cards.GetData().Booster.Sum(int.PopCount) + game.GC.Cards.GetData().Level.Sum() * BeeBoost.cellLength,
             Counts(game).Sum());
     }
 }

@@ -112,12 +112,15 @@ public sealed class StartUp(GameController game) : Feature(game)
         GC.Bosses.CacheBees();
         GC.Bees.InitBees();
         GC.Wallet.UpCache();
+        GC.Discovery.CacheDiscoveryWindow();
         GC.Discovery.InitDiscoveryWindow();
+        GC.Magnets.MagnetCache();
         GC.Magnets.MagnetInit();
         GC.Bosses.ChangeBeeBossPointsStatus(GC.Bosses.BeeBossPower);
+        GC.Plants.CacheFlower();
+        GC.Plants.CacheCrystal();
         GC.Plants.FlowerSwitch(false);
         GC.Plants.CrystalSwitch(false);
-        GC.Plants.CrystalShow(false);
         GC.LowerBar.BindButtons();
 
         GC.Altar.InitAltar();

@@ -3,11 +3,20 @@ namespace Pellowdrift.Game;
 /// <summary>The page of the book that shows a planet's kinds: the discovered ones in colour, the rest as silhouettes.</summary>
 public sealed class BeeList(GameController game) : Feature(game)
 {
-    private const int Columns = 4;
+    public const int Columns = 4;
+
+    private Image[] BeesList = [];
+    private Text[] BeesListNames = [];
 
     private SceneObject BeesListController => Obj("WindowBeesListFrame");
 
-    public void BeesListCacheAndIit() => OnPress("ButtonBeesListClose", () => GC.Windows.CloseAnimated(BeesListController));
+    public void BeesListCacheAndIit()
+    {
+        var cells = Obj("BeesList").Children;
+        BeesList = [.. cells.Select(cell => cell.Find<Image>("Picture"))];
+        BeesListNames = [.. cells.Select(cell => cell.Find<Text>("Text"))];
+        OnPress("ButtonBeesListClose", () => BeesListSetStatus(false));
+    }
 
     public void Open()
     {
@@ -15,12 +24,25 @@ public sealed class BeeList(GameController game) : Feature(game)
             return;
 
         BeesListCheckOpenned(GC.Planets.OnMars);
-        GC.Flags.SetState(State.OpenWindow);
-        BeesListController.Active = true;
+        BeesListSetStatus(true);
     }
 
     /// <summary>The rows run to and fro, so that each kind lies next to the one it grows from.</summary>
-    private static int CellOf(int index) => index / Columns % 2 == 0 ? index : index / Columns * Columns + (Columns - 1 - index % Columns);
+    private static int CellOf(int index) =>
+        index / Columns % 2 == 0 ? index : index / Columns * Columns + (Columns - 1 - index % Columns);
+
+    private void BeesListSetStatus(bool status)
+    {
+        if (status)
+        {
+            GC.Flags.SetState(State.OpenWindow);
+            BeesListController.Active = true;
+        }
+        else
+        {
+            GC.Windows.CloseAnimated(BeesListController);
+        }
+    }
 
     private void BeesListCheckOpenned(bool mars)
     {
@@ -28,16 +50,17 @@ public sealed class BeeList(GameController game) : Feature(game)
         for (int index = 0; index < BeeKinds.CountOfBees; index++)
             Show(index, mars, GC.Bees.IsDiscovered(firstKind + index) ? GC.Sprites.OfKind(firstKind + index) : null);
 
-        var (strength, boss) = mars ? (GC.Bosses.BossMarsLvl, GC.Sprites.BeeBossMarsSprite) : (GC.Bosses.BeeBossPower, GC.Sprites.BeeBossSprite);
+        var (strength, boss) = mars
+            ? (GC.Bosses.BossMarsLvl, GC.Sprites.BeeBossMarsSprite)
+            : (GC.Bosses.BeeBossPower, GC.Sprites.BeeBossSprite);
         Show(BeeNames.Boss, mars, strength > 0 ? boss : null);
     }
 
     private void Show(int index, bool mars, Sprite? known)
     {
-        var cell = Obj("BeesList").Children[CellOf(index)];
-        var image = cell.Find<Image>("Picture");
-        image.Sprite = known ?? GC.Sprites.OfKind(0);
-        image.Color = known == null ? Color.Black with { A = 0.3f } : Color.White;
-        cell.Find<Text>("Text").Value = known == null ? "" : Texts.BeesName(index, mars);
+        int cell = CellOf(index);
+        BeesList[cell].Sprite = known ?? GC.Sprites.OfKind(0);
+        BeesList[cell].Color = known == null ? Color.Black : Color.White;
+        BeesListNames[cell].Value = known == null ? "" : Texts.BeesName(index, mars);
     }
 }

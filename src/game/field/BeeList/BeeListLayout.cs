@@ -4,12 +4,15 @@ namespace Pellowdrift.Game;
 
 internal static class BeeListLayout
 {
+    private const int Cells = BeeNames.Boss + 1;
+
     public static SceneObject Build() =>
         Window(
             "WindowBeesListFrame",
             Theme.Earth,
             Box.Inset(6, 270, 6, 40),
-            Grid("BeesList", Box.Inset(38, 88, 38, 44), 4, 5, 0.4f, 0.6f).Containing(Enumerable.Range(0, BeeKinds.CountOfBees + 1).Select(_ => Cell())),
+            Grid("BeesList", Box.Inset(38, 88, 38, 44), BeeList.Columns, Cells / BeeList.Columns, 0.4f, 0.6f)
+                .Containing(Enumerable.Range(0, Cells).Select(_ => Cell())),
             Title(Theme.Earth, "", Txt.BookBeekipedia207),
             CloseButton("ButtonBeesListClose"));
 

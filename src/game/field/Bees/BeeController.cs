@@ -3,17 +3,25 @@ namespace Pellowdrift.Game;
 /// <summary>One bee on the field: it waits, glides to a random point, lets its drops fall and runs its buff.</summary>
 public sealed class BeeController(BeeView view) : Behaviour
 {
-    private const float MinMoveDelay = 3.6f;
-    private const float MaxMoveDelay = 7.6f;
-    private const float Speed = 3;
+    // The box of wander targets: the open ground between the bars.
+    private const float minMovePointX = -2.4f;
+    private const float maxMovePointX = 2.4f;
+    private const float minMovePointY = -2.9f;
+    private const float maxMovePointY = 2.9f;
+
+    private const float minMoveDelay = 3.6f;
+    private const float maxMoveDelay = 7.6f;
+    private const float speed = 3;
+    private const float BaseBuffSeconds = 10;
     private const float BuffedDropSeconds = 0.1f;
 
-    private static readonly Vector2 WanderRange = new(2.4f, 2.9f);
-
     private GameController Controller = null!;
-    private HoneyStruct drops;
+    private int HoneyPower;
+    private int HoneyMaxPower;
+    private int HoneyChance;
     private int HoneyChanceProgress;
-    private Vector2 tmpPosition;
+    private float movePointX;
+    private float movePointY;
     private float moveDelay;
     private bool comeback;
 
@@ -37,11 +45,20 @@ public sealed class BeeController(BeeView view) : Behaviour
     /// <summary>The buff that is running, for handing on.</summary>
     public Buff? BuffStatus => buff is { } kind ? new Buff(kind, ID, buffTimer) : null;
 
+    private bool BuffAmber => buff == BuffKind.Amber;
+    private bool BuffSpeed => buff == BuffKind.Speed;
+    private bool BuffExp => buff == BuffKind.Experience;
+    private Vector2 tmpPosition => new(movePointX, movePointY);
+    private CameraFit cameraFit => Controller.Field.cameraFit;
     private RandomSource Random => Scene.Device.Random;
+
+    /// <summary>Machines wait, and rest after a drag, three times as long as creatures.</summary>
+    private int Patience => BeeKinds.IsMars(ID) ? 3 : 1;
 
     public void ReSprite(int id, int global)
     {
-        (ID, GlobalID, drops) = (id, global, Drops.HoneyPower(id));
+        (ID, GlobalID) = (id, global);
+        (HoneyPower, HoneyMaxPower, HoneyChance) = Drops.HoneyPower(id);
         Object.Name = $"ID:{id}Global:{global}";
         view.Show(id, Controller.Sprites.OfKind(id));
         ChooseNextFlight();
@@ -55,24 +72,22 @@ public sealed class BeeController(BeeView view) : Behaviour
         var gc = Controller;
         int earthBonus = gc.UpgradeEarth(EarthUpgradeIndex.BeeBuffPower) + gc.Altar.RunesPower[RuneIndex.BeeBuff];
         int marsBonus = gc.UpgradeMars(MarsUpgradeIndex.BeeBuffPower) + gc.Modules.ChipsLevels[ChipIndex.MarsBuff];
-        buffLength = buffID == BuffKind.Amber ? 10 - earthBonus : 10 + (gc.Planets.OnMars ? marsBonus : earthBonus);
+        buffLength = BaseBuffSeconds + (buffID == BuffKind.Amber ? -earthBonus : gc.Planets.OnMars ? marsBonus : earthBonus);
         (buff, buffTimer) = (buffID, time);
         view.ShowBuff(buff);
     }
 
-    public void DisableAllBuffs() => view.ShowBuff(buff = null);
-
     public void SpawnHoney()
     {
+        int HoneySumPower = CalculatePoints();
         if (BeeKinds.IsMars(ID))
         {
-            Drop(CalculatePoints(), PickUpKind.ScrapDrop, ID);
+            Drop(HoneySumPower, PickUpKind.ScrapDrop, ID);
             return;
         }
 
-        int power = CalculatePoints();
-        Drop(power, PickUpKind.HoneyDrop, ID);
-        RollSecondDrop(power, PickUpKind.HoneyDrop);
+        Drop(HoneySumPower, PickUpKind.HoneyDrop, ID);
+        RollSecondDrop(HoneySumPower, PickUpKind.HoneyDrop);
     }
 
     protected override void OnCreate() => Controller = GameController.GC(Scene);
@@ -91,7 +106,7 @@ public sealed class BeeController(BeeView view) : Behaviour
         view.Animate(deltaTime, lifted: objectDragged);
         if (objectDragged || Controller.Tutorial.TrainingStatus == TutorialStep.Merge)
         {
-            (timeElapsed, timeElapseds) = (BeeKinds.IsMars(ID) ? -15 : -5, 0);
+            (timeElapsed, timeElapseds) = (-5 * Patience, 0);
             return;
         }
 
@@ -99,15 +114,17 @@ public sealed class BeeController(BeeView view) : Behaviour
         RunDrops(deltaTime);
     }
 
+    private void DisableAllBuffs() => view.ShowBuff(buff = null);
+
     private void RunBuff(float deltaTime)
     {
         if (buff == null || (buffTimer += deltaTime) < buffLength)
             return;
 
-        if (buff == BuffKind.Amber)
+        if (BuffAmber)
         {
-            Controller.PickUps.SpawnUIElement(view.Spawn, 1, PickUpKind.Amber);
-            view.Squeeze();
+            Controller.PickUps.SpawnUIElement(view.spawn, 1, PickUpKind.Amber);
+            view.spawningHoney = true;
         }
 
         DisableAllBuffs();
@@ -122,9 +139,12 @@ public sealed class BeeController(BeeView view) : Behaviour
         if (timeElapsed < moveDelay || !(Controller.Touch.BeesWander || comeback || !CheckPos()))
             return;
 
-        if (tmpPosition.X != Object.Position.X)
-            view.Face(right: tmpPosition.X > Object.Position.X);
-        float rate = Speed - 0.05f * (ID % BeeKinds.CountOfBees);
+        if (BorderCrossingX() && BorderCrossingY())
+            return;
+
+        if (view.facingRight ? movePointX < Object.Position.X : movePointX > Object.Position.X)
+            view.Flip();
+        float rate = speed - 0.05f * (ID % BeeKinds.CountOfBees);
         Object.Position = Vector2.Lerp(Object.Position, tmpPosition, Math.Min(1, deltaTime * rate));
         if (!Maths.Approximately(Object.Position, tmpPosition))
             return;
@@ -144,18 +164,39 @@ public sealed class BeeController(BeeView view) : Behaviour
     private void ChooseNextFlight()
     {
         timeElapsed = 0;
-        moveDelay = Random.Range(MinMoveDelay, MaxMoveDelay) * (BeeKinds.IsMars(ID) ? 3 : 1);
-        tmpPosition = new Vector2(Random.Range(-WanderRange.X, WanderRange.X), Random.Range(-WanderRange.Y, WanderRange.Y));
+        CreateRandomDelay();
+        movePointX = Random.Range(minMovePointX, maxMovePointX);
+        movePointY = Random.Range(minMovePointY, maxMovePointY);
+    }
+
+    private void CreateRandomDelay() => moveDelay = Random.Range(minMoveDelay, maxMoveDelay) * Patience;
+
+    /// <summary>Draws a target that lies beside the view anew, and says whether it had to.</summary>
+    private bool BorderCrossingX()
+    {
+        bool outside = movePointX < cameraFit.BottomLeft.X || movePointX > cameraFit.BottomRight.X;
+        if (outside)
+            movePointX = Random.Range(minMovePointX, maxMovePointX);
+        return outside;
+    }
+
+    /// <summary>Draws a target that lies above or below the view anew, and says whether it had to.</summary>
+    private bool BorderCrossingY()
+    {
+        bool outside = movePointY < cameraFit.BottomCenter.Y || movePointY > cameraFit.TopCenter.Y;
+        if (outside)
+            movePointY = Random.Range(minMovePointY, maxMovePointY);
+        return outside;
     }
 
     private void RunDrops(float deltaTime)
     {
-        timeElapseds = buff == BuffKind.Amber ? 0 : timeElapseds + deltaTime;
-        if (timeElapseds < (buff == null ? Drops.HoneySpawnDelay : BuffedDropSeconds))
+        timeElapseds = BuffAmber ? 0 : timeElapseds + deltaTime;
+        if (timeElapseds < (BuffSpeed || BuffExp ? BuffedDropSeconds : Drops.HoneySpawnDelay))
             return;
 
         timeElapseds = 0;
-        if (buff == BuffKind.Experience)
+        if (BuffExp)
             SpawnExp();
         else
             SpawnHoney();
@@ -169,18 +210,18 @@ public sealed class BeeController(BeeView view) : Behaviour
 
     private int CalculatePoints()
     {
-        if (drops.Chance == 0 || ++HoneyChanceProgress < drops.Chance)
-            return drops.Power;
+        if (HoneyChance == 0 || ++HoneyChanceProgress < HoneyChance)
+            return HoneyPower;
 
         HoneyChanceProgress = 0;
-        return drops.MaxPower;
+        return HoneyMaxPower;
     }
 
     private void Drop(int power, PickUpKind kind, int card)
     {
         Controller.Audio.PlaySound(Sounds.SpawnHoney);
-        view.Squeeze();
-        Controller.PickUps.SpawnUIElement(view.Spawn, power, kind, card);
+        view.spawningHoney = true;
+        Controller.PickUps.SpawnUIElement(view.spawn, power, kind, card);
     }
 
     private void RollSecondDrop(int power, PickUpKind kind)
@@ -190,6 +231,6 @@ public sealed class BeeController(BeeView view) : Behaviour
             return;
 
         Controller.Audio.PlaySound(Sounds.SpawnHoney);
-        Object.StartTask(Orvik.IETimer(() => Controller.PickUps.SpawnUIElement(view.Spawn, power, kind), 0.1f));
+        Object.StartTask(Orvik.IETimer(() => Controller.PickUps.SpawnUIElement(view.spawn, power, kind), 0.1f));
     }
 }

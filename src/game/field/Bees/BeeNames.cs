@@ -3,25 +3,29 @@ namespace Pellowdrift.Game;
 public static class BeeNames
 {
     /// <summary>The column of a planet's boss.</summary>
-    public const int Boss = 19;
+    public const int Boss = BeeKinds.CountOfBees;
 
     private static readonly string[][] Earth =
     [
         [
-            "Детва", "Пчела", "Пчелиус", "Репчёлус", "Репчёлиус", "Урпчел", "Пчёлор", "Лапчелор", "Крылопчёл", "Репчелокрыл", "Крылопузер",
-            "Пузокрыл", "Репузокрылиус", "Пчейлорус", "Репчейлорхвост", "Жалопчёл", "Жалолапчер", "Лапопчелус", "Пчелоубиецус", "Королева",
+            "Детва", "Пчела", "Пчелиус", "Репчёлус", "Репчёлиус", "Урпчел", "Пчёлор",
+            "Лапчелор", "Крылопчёл", "Репчелокрыл", "Крылопузер", "Пузокрыл", "Репузокрылиус", "Пчейлорус",
+            "Репчейлорхвост", "Жалопчёл", "Жалолапчер", "Лапопчелус", "Пчелоубиецус", "Королева",
         ],
         [
-            "Detva", "Bee", "Pchelius", "Repchelius", "Repchelius", "Urpchel", "Pchelor", "Lapchelor", "Krylopchol", "Repchelokryl", "Krylopuser",
-            "Puzokryl", "Rezukokrylius", "Pchalorus", "Repcheilorhvost", "Zhalopchol", "Zhalolapcher", "Lapopchelus", "Pcheloubietsus", "Queen",
+            "Detva", "Bee", "Pchelius", "Repchelius", "Repchelius", "Urpchel", "Pchelor",
+            "Lapchelor", "Krylopchol", "Repchelokryl", "Krylopuser", "Puzokryl", "Rezukokrylius", "Pchalorus",
+            "Repcheilorhvost", "Zhalopchol", "Zhalolapcher", "Lapopchelus", "Pcheloubietsus", "Queen",
         ],
         [
-            "Detva", "Biene", "Pchelius", "Repchelius", "Repchelius", "Urpchel", "Kartoffel", "Lapchelor", "Krylopchol", "Repchelokryl", "Krylopuser",
-            "Puzokryl", "Rezukokrylius", "Pcharorus", "Repcheilorhvost", "Zhalopchol", "Zhalolapcher", "Lapopchelus", "Pcheloubietsus", "Die Kuonigin",
+            "Detva", "Biene", "Pchelius", "Repchelius", "Repchelius", "Urpchel", "Kartoffel",
+            "Lapchelor", "Krylopchol", "Repchelokryl", "Krylopuser", "Puzokryl", "Rezukokrylius", "Pcharorus",
+            "Repcheilorhvost", "Zhalopchol", "Zhalolapcher", "Lapopchelus", "Pcheloubietsus", "Die Kuonigin",
         ],
         [
-            "Detva", "Abeja", "Pchelius", "Repchelius", "Repchelius", "Urpchel", "Pchelor", "Lapchelor", "Krylopchol", "Repchelokryl", "Krylopuser",
-            "Puzokryl", "Rezukokrylius", " Phalorus", " Repcheilorhvost", " Zhalopchol", " Zhalolapcher", " Lapopchelus", " Pcheloubietsus", "La reina",
+            "Detva", "Abeja", "Pchelius", "Repchelius", "Repchelius", "Urpchel", "Pchelor",
+            "Lapchelor", "Krylopchol", "Repchelokryl", "Krylopuser", "Puzokryl", "Rezukokrylius", " Phalorus",
+            " Repcheilorhvost", " Zhalopchol", " Zhalolapcher", " Lapopchelus", " Pcheloubietsus", "La reina",
         ],
     ];
 
@@ -32,5 +36,6 @@ public static class BeeNames
     ];
 
     /// <param name="index">The kind's place on its planet, or <see cref="Boss"/>.</param>
-    public static string BeesName(this Localization texts, int index, bool mars = false) => mars ? Mars[index] : Earth[texts.Language][index];
+    public static string BeesName(this Localization texts, int index, bool mars = false) =>
+        mars ? Mars[index] : Earth[texts.Language][index];
 }

@@ -22,8 +22,8 @@ public sealed class Bees(GameController game) : Feature(game)
 
     public void InitBees()
     {
-        PoolBeesController = new ObjectPool(BeesPool, BeeView.Template, 12);
-        PoolAnimTrasformController = new ObjectPool(Obj("Effects"), FieldLayout.MergeEffect, 1);
+        PoolBeesController = new ObjectPool(BeesPool, BeeView.Template, BeeKinds.MaxCountBee);
+        PoolAnimTrasformController = new ObjectPool(Obj("AnimTransform"), FieldLayout.MergeEffect, 1);
     }
 
     public void Load()
@@ -50,7 +50,8 @@ public sealed class Bees(GameController game) : Feature(game)
     /// <summary>Counts a kind as discovered, without announcing it.</summary>
     public void MarkDiscovered(int kind) => CountOfOpennedBee[kind] = Math.Max(1, CountOfOpennedBee[kind]);
 
-    /// <summary>How many kinds are discovered without a gap from kind 0, up to <paramref name="target"/>, or of Earth for a negative one.</summary>
+    /// <summary>How many kinds are discovered without a gap from kind 0.</summary>
+    /// <param name="target">The most that are counted; if negative, Earth's kinds.</param>
     public int CountOfUnlockedBeeCalculate(int target) =>
         CountOfOpennedBee.Take(target < 0 ? BeeKinds.CountOfBees : target).TakeWhile(count => count > 0).Count();
 
@@ -109,12 +110,11 @@ public sealed class Bees(GameController game) : Feature(game)
     }
 
     /// <summary>Merges two bees of kind <paramref name="id"/> into one of the next kind, or into power for the queen.</summary>
-    public void BeeUp(int firstGO, int secondGO, int id, Vector2 coords)
+    internal void BeeUp(int firstGO, int secondGO, int id, Vector2 coords)
     {
         DelBee(firstGO);
         DelBee(secondGO);
         GC.Quests.ChangeQuestProgressConcrete(QuestKind.TargetBeeMerge, 1, id);
-        PlayMergeEffect(coords);
         if (id == BeeKinds.MaxLvlBee)
         {
             GC.Bosses.RaiseQueen();
@@ -122,6 +122,7 @@ public sealed class Bees(GameController game) : Feature(game)
         }
         else
         {
+            PlayMergeEffect(coords);
             Registry.Arriving.Add(id + 1);
             After(MergeSeconds, () => Arrive(coords, id + 1));
         }
@@ -134,7 +135,7 @@ public sealed class Bees(GameController game) : Feature(game)
     /// <summary>Takes a bee off the registry and the field. A buff that it has is kept for the bee that replaces it.</summary>
     public void DelBee(int id)
     {
-        if (Find(id) is { } bee)
+        if (Shown.FirstOrDefault(shown => shown.GlobalID == id) is { } bee)
         {
             if (GC.Touch.gameObjectTodrag == bee.Object)
                 GC.Touch.PutDown();
@@ -145,13 +146,11 @@ public sealed class Bees(GameController game) : Feature(game)
         Registry.Remove(id);
     }
 
-    public BeeController? Find(int globalId) => Shown.FirstOrDefault(bee => bee.GlobalID == globalId);
-
-    /// <summary>The first other bee, of the given kind or of any, that is near enough to count as under <paramref name="target"/>.</summary>
-    public BeeController? LookingForNearBee(SceneObject target, int? kind = null) => Shown.FirstOrDefault(bee =>
+    /// <summary>The first other bee, of the given kind or of any, near enough to count as under the target.</summary>
+    internal BeeController? LookingForNearBee(SceneObject target, int? kind = null) => Shown.FirstOrDefault(bee =>
         bee.Object != target && bee.ID == (kind ?? bee.ID) && Vector2.Distance(bee.Object.Position, target.Position) <= NearDistance);
 
-    public void PlayMergeEffect(Vector2 coords) => PoolAnimTrasformController.Take(coords);
+    internal void PlayMergeEffect(Vector2 coords) => PoolAnimTrasformController.Take(coords);
 
     /// <summary>Stores the bees and the discoveries, and asks for the cloud record to be written.</summary>
     public void SaveBees()
@@ -163,9 +162,9 @@ public sealed class Bees(GameController game) : Feature(game)
 
     internal BeeController Place(Vector2 coords, int kind, int globalId)
     {
-        var bee = PoolBeesController.Take(coords).Get<BeeController>();
-        bee.ReSprite(kind, globalId);
-        return bee;
+        var PoolObjectBeesUsed = PoolBeesController.Take(coords).Get<BeeController>();
+        PoolObjectBeesUsed.ReSprite(kind, globalId);
+        return PoolObjectBeesUsed;
     }
 
     private void Arrive(Vector2 coords, int kind)
@@ -182,6 +181,7 @@ public sealed class Bees(GameController game) : Feature(game)
         return level >= 1 && Random.OneIn(20 - level) ? Random.Range(1, level / 7 + 3) : null;
     }
 
+    /// <summary>A lucky bee is not announced, but it unlocks what its kind unlocks: no later bee of that kind would.</summary>
     private void Discover(int kind, bool announce)
     {
         if (!BeeKinds.IsMars(kind))
@@ -190,7 +190,7 @@ public sealed class Bees(GameController game) : Feature(game)
                 GC.Discovery.Announce(kind);
             if (kind is 0 or >= 3)
                 UnlockTargetBee(Math.Max(0, kind - 2));
-            GC.Cards.UnlockCard(kind);
+            GC.Cards.SetBoosterFrameOn(kind);
         }
 
         int location = BeeKinds.LookingForIndex(kind);

@@ -1,8 +1,5 @@
 namespace Pellowdrift.Game;
 
-/// <summary>A kind drops <paramref name="Power"/>; with a <paramref name="Chance"/> above 0, every so-manyth drop has <paramref name="MaxPower"/>.</summary>
-public readonly record struct HoneyStruct(int Power, int MaxPower, int Chance);
-
 /// <summary>What the bees let fall. A Mars kind drops in scrap what the Earth kind 19 below it drops in honey.</summary>
 public static class Drops
 {
@@ -11,8 +8,9 @@ public static class Drops
 
     private static readonly HoneyStruct[] Table =
     [
-        new(0, 1, 0), new(0, 1, 5), new(0, 1, 2), new(1, 1, 0), new(1, 2, 9), new(1, 2, 3), new(2, 2, 0), new(2, 3, 9), new(2, 3, 3), new(3, 3, 0),
-        new(3, 4, 5), new(3, 4, 3), new(4, 4, 0), new(4, 5, 9), new(4, 5, 3), new(5, 5, 0), new(5, 6, 9), new(5, 6, 3), new(6, 6, 0),
+        new(0, 1, 0), new(0, 1, 5), new(0, 1, 2), new(1, 1, 0), new(1, 2, 9), new(1, 2, 3), new(2, 2, 0), new(2, 3, 9), new(2, 3, 3),
+        new(3, 3, 0), new(3, 4, 5), new(3, 4, 3), new(4, 4, 0), new(4, 5, 9), new(4, 5, 3), new(5, 5, 0), new(5, 6, 9), new(5, 6, 3),
+        new(6, 6, 0),
     ];
 
     /// <summary>The worth of a drop, by its power.</summary>
@@ -26,6 +24,8 @@ public static class Drops
     public static float PerSecond(int kind)
     {
         var (power, maxPower, chance) = HoneyPower(kind);
-        return chance < 1 ? Honey[power] / HoneySpawnDelay : (Honey[power] * (chance - 1) + Honey[maxPower]) / (HoneySpawnDelay * chance);
+        return chance < 1
+            ? Honey[power] / HoneySpawnDelay
+            : (Honey[power] * (chance - 1) + Honey[maxPower]) / (HoneySpawnDelay * chance);
     }
 }

@@ -2,31 +2,13 @@ using static Pellowdrift.Game.Ui;
 
 namespace Pellowdrift.Game;
 
-/// <summary>Makes the boss flinch and flash while it is pressed.</summary>
-public sealed class BossController(Image picture) : Component, IPointerTarget
-{
-    private static readonly Vector2 NormalSize = new(1.5f);
-    private static readonly Vector2 SmallSize = new(1.35f);
-
-    public void OnPointerDown() => Show(pressed: GameController.GC(Scene).DW.DialogueWindowCanOpen());
-
-    public void OnPointerUp(bool over) => Show(pressed: false);
-
-    protected override void OnEnable() => Show(pressed: false);
-
-    private void Show(bool pressed)
-    {
-        Object.Scale = pressed ? SmallSize : NormalSize;
-        picture.Silhouette = pressed;
-    }
-}
-
 internal static class BossLayout
 {
     public static SceneObject Boss()
     {
         var picture = Picture("BeeBossImg", Box.Sized(2.75f, 2.75f), "Mob_19");
-        var boss = Group("BeeBoss", Box.Point, FieldLayout.Shadow("", -1.5f, 1.9f), Group("", Box.Point, picture.With(Motion.Bob(0.05f, 2.6f))).With(Motion.PopIn()))
+        var body = Group("", Box.Point, picture.With(Motion.Bob(0.05f, 2.6f))).With(Motion.PopIn());
+        var boss = Group("BeeBoss", Box.Point, FieldLayout.Shadow("", -1.5f, 1.9f), body)
             .With(new BoxCollider(new Vector2(2.6f)), new BossController(picture.Get<Image>()))
             .Hidden();
         (boss.Tag, boss.Position) = (Tags.Boss, new Vector2(0, 0.4f));
@@ -37,8 +19,14 @@ internal static class BossLayout
         Group(
             "",
             Box.Fill,
-            Group("BeeBossFrame", Box.Top(0, 400, 400, 120)).Containing(Enumerable.Range(1, Bosses.PowerForRestart).Select(PowerPoint)).Hidden(),
-            Picture("BossMarsFrame", Box.Top(0, 410, 380, 100), "UI/pill_mars", Label("BossMarsText", Box.Inset(30, 0, 30, 0), Styles.Heading.Sized(58))).Hidden(),
+            Group("BeeBossFrame", Box.Top(0, 400, 400, 120))
+                .Containing(Enumerable.Range(1, Bosses.PowerForRestart).Select(PowerPoint))
+                .Hidden(),
+            Picture(
+                "BossMarsFrame",
+                Box.Top(0, 410, 380, 100),
+                "UI/pill_mars",
+                Label("BossMarsText", Box.Inset(30, 0, 30, 0), Styles.Heading.Sized(58))).Hidden(),
             Button(
                 "ButtonRestart",
                 Box.Bottom(0, 380, 560, 144),
@@ -47,5 +35,9 @@ internal static class BossLayout
                 Caption("", Phrase.Restart, 54, left: 130)).Hidden());
 
     private static SceneObject PowerPoint(int number) =>
-        Picture($"BossPower{number}", Box.Center((number - 2) * 130, 0, 120, 120), "UI/power_slot", Picture("BossPowerPoint", Box.Fill, "UI/power_point"));
+        Picture(
+            $"BossPower{number}",
+            Box.Center((number - 2) * 130, 0, 120, 120),
+            "UI/power_slot",
+            Picture("BossPowerPoint", Box.Fill, "UI/power_point"));
 }

@@ -7,6 +7,7 @@ public sealed class Bosses(GameController game) : Feature(game)
     public const int LevelForRestart = 5;
 
     private SceneObject[] BeebossPowerPoints = [];
+    private int bossMarsLvl;
 
     /// <summary>The queen's strength; 0 while there is no queen.</summary>
     public int BeeBossPower
@@ -17,10 +18,10 @@ public sealed class Bosses(GameController game) : Feature(game)
 
     public int BossMarsLvl
     {
-        get;
+        get => bossMarsLvl;
         set
         {
-            SaL.I(SaveKeys.BossMarsLvl, field = value);
+            SaL.I(SaveKeys.BossMarsLvl, bossMarsLvl = value);
             OnLanguageChanged();
             GC.Cloud.SaveData();
         }
@@ -33,8 +34,11 @@ public sealed class Bosses(GameController game) : Feature(game)
 
     private SceneObject BeeBossFrame => Obj("BeeBossFrame");
     private SceneObject BossMarsFrame => Obj("BossMarsFrame");
+    private Image BeeBossImg => Img("BeeBossImg");
+    private Text BossMarsText => Label("BossMarsText");
 
-    public void CacheBees() => BeebossPowerPoints = [.. Enumerable.Range(1, PowerForRestart).Select(n => Obj($"BossPower{n}").Find("BossPowerPoint"))];
+    public void CacheBees() =>
+        BeebossPowerPoints = [.. Enumerable.Range(1, PowerForRestart).Select(n => Obj($"BossPower{n}").Find("BossPowerPoint"))];
 
     public void ChangeBeeBossPointsStatus(int count)
     {
@@ -43,7 +47,7 @@ public sealed class Bosses(GameController game) : Feature(game)
     }
 
     /// <summary>Shows the boss of the planet on view, with the restart button once it is strong enough.</summary>
-    public void ShowPlace()
+    internal void ShowPlace()
     {
         bool mars = GC.Planets.OnMars;
         BeeBossChangeSprite(mars);
@@ -65,7 +69,7 @@ public sealed class Bosses(GameController game) : Feature(game)
     {
         if (BeeBossPower == 0)
         {
-            GC.Cards.UnlockCard(BeeBoosts.QueenCard);
+            GC.Cards.SetBoosterFrameOn(BeeBoosts.QueenCard);
             SaL.B(SaveKeys.AnalyticsDumpsQueen, true);
         }
 
@@ -82,7 +86,9 @@ public sealed class Bosses(GameController game) : Feature(game)
             GC.Locations.CheckSwapMenu(Location.MarsBoss);
         else if (!GC.Field.Cleared)
             ShowPlace();
-        After(1, () => Tell(BossMarsLvl < LevelForRestart ? Texts.Format(Txt.MarsBossLevel182, BossMarsLvl) : Texts[Txt.MarsBossReady183]));
+        After(1, () => Tell(BossMarsLvl < LevelForRestart
+            ? Texts.Format(Txt.MarsBossLevel182, BossMarsLvl)
+            : Texts[Txt.MarsBossReady183]));
     }
 
     internal void TapQueen()
@@ -106,9 +112,9 @@ public sealed class Bosses(GameController game) : Feature(game)
             After(0.1f, Drop);
     }
 
-    protected internal override void OnLanguageChanged() => Label("BossMarsText").Value = $"{Texts[Txt.Level123]}{BossMarsLvl}/{LevelForRestart}";
+    protected internal override void OnLanguageChanged() => BossMarsText.Value = $"{Texts[Txt.Level123]}{BossMarsLvl}/{LevelForRestart}";
 
     private void SetActiveBoss(bool state) => BeeBossFrame.Active = BeeBoss.Active = state;
 
-    private void BeeBossChangeSprite(bool mars) => Img("BeeBossImg").Sprite = mars ? GC.Sprites.BeeBossMarsSprite : GC.Sprites.BeeBossSprite;
+    private void BeeBossChangeSprite(bool mars) => BeeBossImg.Sprite = mars ? GC.Sprites.BeeBossMarsSprite : GC.Sprites.BeeBossSprite;
 }

@@ -4,10 +4,10 @@ namespace Pellowdrift.Game;
 public readonly record struct BeeBoost
 {
     /// <summary>Cells along a side.</summary>
-    public const int CellPower = 3;
+    public const int cellPower = 3;
 
-    public const int CellLength = CellPower * CellPower;
-    public const int FullMask = (1 << CellLength) - 1;
+    public const int cellLength = cellPower * cellPower;
+    public const int FullMask = (1 << cellLength) - 1;
     public const int MaxLevel = 4;
 
     private static readonly float[] percent = [1, 2.3f, 5, 10, 20];
@@ -22,25 +22,31 @@ public readonly record struct BeeBoost
     public int Level { get; }
 
     /// <summary>Bit i is set when cell i is filled; cells run row by row from the top left.</summary>
-    public int Cell { get; }
+    public int Cell { get; private init; }
 
-    public int FilledCount => int.PopCount(Cell);
+    public bool IsCardFull => Cell == FullMask;
 
-    /// <summary>What the income of the card's kind is multiplied by.</summary>
-    public float Percent => percent[Level];
+    /// <summary>What the income of a card's kind is multiplied by at that level.</summary>
+    public static float GetPercent(int level) => percent[level];
 
-    public bool IsFilled(int cellIndex) => (Cell & (1 << cellIndex)) != 0;
+    public bool IsFilled(int cellIndex) => (Cell & StateOptions(cellIndex)) != 0;
 
-    public int[] EmptyCells()
-    {
-        var card = this;
-        return [.. Enumerable.Range(0, CellLength).Where(cell => !card.IsFilled(cell))];
-    }
+    /// <summary>The empty cells, in order.</summary>
+    public int[] GetCellInfo() => [.. Enumerable.Range(0, cellLength).Except(GetCellFullInfo())];
+
+    /// <summary>The filled cells, in order.</summary>
+    public int[] GetCellFullInfo() => [.. Enumerable.Range(0, cellLength).Where(IsFilled)];
 
     /// <summary>The card with one more cell, which may be the one that raises it.</summary>
     public BeeBoost TurnCellOn(int cellIndex)
     {
-        int cell = Cell | (1 << cellIndex);
-        return new BeeBoost(cell == FullMask ? Level + 1 : Level, cell);
+        var card = this with { Cell = Cell | StateOptions(cellIndex) };
+        return card.IsCardFull ? card.ClearCell().AddLevel(1) : card;
     }
+
+    private static int StateOptions(int index) => 1 << index;
+
+    private BeeBoost ClearCell() => this with { Cell = 0 };
+
+    private BeeBoost AddLevel(int number) => new(Level + number, Cell);
 }

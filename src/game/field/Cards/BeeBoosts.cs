@@ -11,11 +11,9 @@ public sealed class BeeBoosts
     /// <summary>The first so many cards are unlocked.</summary>
     public int Unlocked { get; set; }
 
-    public BeeBoost this[int index]
-    {
-        get => BoostRegister[index];
-        set => BoostRegister[index] = value;
-    }
+    public BeeBoost GetBooster(int index) => BoostRegister[index];
+
+    public void SetBooster(int index, BeeBoost card) => BoostRegister[index] = card;
 
     /// <summary>How many cards have reached a level; for level 0, how many are unlocked.</summary>
     public int GetBoostersCount(int level) => level == 0 ? Unlocked : BoostRegister.Count(card => card.Level >= level);
@@ -34,6 +32,6 @@ public sealed class BeeBoosts
     public int[] Candidates()
     {
         int below = CanUpgradeNext();
-        return [.. Enumerable.Range(0, Unlocked).Where(index => this[index].Level < below)];
+        return [.. Enumerable.Range(0, Unlocked).Where(index => BoostRegister[index].Level < below)];
     }
 }

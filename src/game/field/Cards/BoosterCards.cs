@@ -1,11 +1,5 @@
 namespace Pellowdrift.Game;
 
-/// <summary>A cell that a card has gained, with the card as it was and as it is now.</summary>
-public readonly record struct CardGain(int Index, int Cell, BeeBoost Before, BeeBoost After)
-{
-    public bool HasRisen => After.Level > Before.Level;
-}
-
 /// <summary>The player's booster cards: what unlocks and fills them, their saved form, and their tab of the chest window.</summary>
 public sealed class BoosterCards(GameController game) : Feature(game)
 {
@@ -13,18 +7,22 @@ public sealed class BoosterCards(GameController game) : Feature(game)
 
     public BeeBoosts Boosts { get; } = new();
 
-    public void InitBeeBoost() => views = [.. Obj("WindowBoosters").Children.Select(card => new CardView(card, GC.Sprites))];
+    public void InitBeeBoost()
+    {
+        SetBoostersView();
+        SetCardsInfo();
+    }
 
     public void Load()
     {
         for (int i = 0; i < BeeBoosts.Count; i++)
-            Boosts[i] = new BeeBoost(SaL.I(SaveKeys.BoosterLevel(i)), SaL.I(SaveKeys.Booster(i)));
+            Boosts.SetBooster(i, LoadBooster(i));
         CountUnlocked();
     }
 
     public BoosterContainer GetData()
     {
-        var cards = Enumerable.Range(0, BeeBoosts.Count).Select(i => Boosts[i]).ToList();
+        var cards = Enumerable.Range(0, BeeBoosts.Count).Select(Boosts.GetBooster).ToList();
         return new BoosterContainer([.. cards.Select(card => card.Cell)], [.. cards.Select(card => card.Level)]);
     }
 
@@ -43,10 +41,10 @@ public sealed class BoosterCards(GameController game) : Feature(game)
     }
 
     /// <summary>A kind is being discovered, or the first queen made. Doing so again after a restart changes nothing.</summary>
-    public void UnlockCard(int card) => CountUnlocked(newCard: card);
+    public void SetBoosterFrameOn(int card) => CountUnlocked(newCard: card);
 
     /// <summary>The income multiplier of a card.</summary>
-    public float GetBoostersValues(int id) => Boosts[id].Percent;
+    public float GetBoostersValues(int id) => BeeBoost.GetPercent(Boosts.GetBooster(id).Level);
 
     /// <summary>Fills a random empty cell of one of the cards that are next in line; none when no card can take a piece.</summary>
     public CardGain? AddPiece() => Boosts.Candidates() is { Length: > 0 } candidates ? SetBoosterValue(Random.Pick(candidates)) : null;
@@ -55,15 +53,25 @@ public sealed class BoosterCards(GameController game) : Feature(game)
     public void SetBoostersFrames()
     {
         foreach (var (i, view) in views.Index())
-            view.Show(i, Boosts[i], unlocked: i < Boosts.Unlocked);
-        for (int level = 0; level <= BeeBoost.MaxLevel; level++)
-            Label($"{level}WindowBoostersInfoCardCountText").Value = $"{Boosts.GetBoostersCount(level)}/{BeeBoosts.Count}";
+            view.Show(i, Boosts.GetBooster(i), unlocked: i < Boosts.Unlocked);
+        SetCardsInfo();
     }
+
+    private void SetBoostersView() => views = [.. Obj("WindowBoosters").Children.Select(card => new CardView(card, GC.Sprites))];
+
+    private void SetCardsInfo()
+    {
+        for (int level = 0; level <= BeeBoost.MaxLevel; level++)
+            SetCardInfo(level);
+    }
+
+    private void SetCardInfo(int level) =>
+        Label($"{level}WindowBoostersInfoCardCountText").Value = $"{Boosts.GetBoostersCount(level)}/{BeeBoosts.Count}";
 
     private CardGain SetBoosterValue(int id)
     {
-        var before = Boosts[id];
-        int cell = Random.Pick(before.EmptyCells());
+        var before = Boosts.GetBooster(id);
+        int cell = Random.Pick(before.GetCellInfo());
         var gain = new CardGain(id, cell, before, before.TurnCellOn(cell));
         SaveBooster(id, gain.After);
         SetBoostersFrames();
@@ -78,9 +86,11 @@ public sealed class BoosterCards(GameController game) : Feature(game)
         return gain;
     }
 
+    private BeeBoost LoadBooster(int index) => new(SaL.I(SaveKeys.BoosterLevel(index)), SaL.I(SaveKeys.Booster(index)));
+
     private void SaveBooster(int index, BeeBoost card)
     {
-        Boosts[index] = card;
+        Boosts.SetBooster(index, card);
         SaL.I(SaveKeys.Booster(index), card.Cell);
         SaL.I(SaveKeys.BoosterLevel(index), card.Level);
     }

@@ -6,7 +6,6 @@ namespace Pellowdrift.Game;
 internal sealed class CardPieceFlight(GameController game) : Feature(game)
 {
     private const float Seconds = 1.5f;
-    private const string Landed = "VisualCardsRefresh";
 
     private SceneObject BoosterBackView => Obj("BoosterBackView");
 
@@ -19,12 +18,8 @@ internal sealed class CardPieceFlight(GameController game) : Feature(game)
         Img("FlyBooster").Sprite = view.FilledCell(gain.Before.Level, gain.Cell);
 
         var start = new Vector2(-Scene.ScreenSize.X / 2 / CardZoom, 0);
-        var animator = Obj("FlyBooster").Get<Animator>();
-        animator.On(Landed, () => VisualCardsRefresh(view, gain));
-        animator.Play(new AnimationClip("test")
-            .Move("", (0, start), (0.37f, CardsLayout.CellPosition(gain.Cell)))
-            .Animate("", Channel.Scale, (0, 1), (0.37f, 3), (0.42f, 3), (0.5f, 1))
-            .AddEvent(0.5f, Landed));
+        var end = CardsLayout.CellPosition(gain.Cell);
+        Obj("FlyBooster").Get<AnimationFlyElemetEnd>().Fly(start, end, () => VisualCardsRefresh(view, gain));
 
         yield return Wait.Seconds(Seconds);
         BoosterBackView.Active = false;
@@ -33,7 +28,7 @@ internal sealed class CardPieceFlight(GameController game) : Feature(game)
     private void VisualCardsRefresh(CardView view, CardGain gain)
     {
         view.Show(gain.Index, gain.After);
-        Label("FlyBoosterTxt").Value = $"{Texts.BeesName(gain.Index)} {gain.Before.FilledCount + 1}/{BeeBoost.CellLength}";
+        Label("FlyBoosterTxt").Value = $"{Texts.BeesName(gain.Index)} {gain.Before.GetCellFullInfo().Length + 1}/{BeeBoost.cellLength}";
         Obj("FlyBooster").Active = false;
         Obj("BoosterLanded").Position = CardsLayout.CellPosition(gain.Cell) * CardZoom;
         Obj("FlyBoosterTxt").Active = Obj("BoosterLanded").Active = true;

@@ -12,7 +12,7 @@ internal static class CardPieceLayout
     public static SceneObject Build()
     {
         var piece = CardsLayout.Cell("FlyBooster", Vector2.Zero).Containing(Picture(Box.Inset(-5), CardsLayout.Frame(4)));
-        var card = CardsLayout.Card("BoosterCard", Box.Point).Containing(piece.With(new Animator()));
+        var card = CardsLayout.Card("BoosterCard", Box.Point).Containing(piece.With(new Animator(), new AnimationFlyElemetEnd()));
         card.Zoom = CardZoom;
         var bump = new AnimationClip(BumpClip).Animate("", Channel.Scale, (0, 0.92f), (0.3f, 1, Ease.OutBack));
         var rise = new AnimationClip(RiseClip).Animate("", Channel.Scale, (0, 1), (0.15f, 1.25f, Ease.Out), (0.55f, 1, Ease.OutBack));

@@ -8,9 +8,11 @@ internal sealed class CardView(SceneObject card, Sprites sprites)
 {
     private readonly Image art = card.Find<Image>("BoosterDetailsFrame");
     private readonly Image bee = card.Find<Image>("BoosterBee");
-    private readonly Image frame = card.Find<Image>("BoostersFrame");
-    private readonly Text bonus = card.Find<Text>("BoosterLabelText");
-    private readonly Text? count = card.TryFind("BoosterCount")?.Get<Text>();
+    private readonly Image[] BoostersImages = [.. card.Find("BoosterDetailsFrame").Children.Select(cell => cell.Get<Image>())];
+    private readonly Image BoostersFrame = card.Find<Image>("BoostersFrame");
+    private readonly SceneObject BoosterLabel = card.Find("BoosterLabel");
+    private readonly Text BoostersLabelText = card.Find<Text>("BoosterLabelText");
+    private readonly Text? BoostersCount = card.TryFind("BoosterCount")?.Get<Text>();
 
     /// <summary>What a cell looks like once it is filled on a card of that level.</summary>
     public Sprite FilledCell(int level, int cell) =>
@@ -18,16 +20,29 @@ internal sealed class CardView(SceneObject card, Sprites sprites)
 
     public void Show(int index, BeeBoost boost, bool unlocked = true)
     {
-        bool top = boost.Level == BeeBoost.MaxLevel;
-        art.Sprite = sprites.SpriteLoader("/" + CardsLayout.Art(boost.Level));
-        foreach (var (i, cell) in art.Object.Children.Index())
-            cell.Get<Image>().Sprite = boost.IsFilled(i) && !top ? FilledCell(boost.Level, i) : null;
-
         bee.Sprite = index == BeeBoosts.QueenCard ? sprites.BeeBossSprite : sprites.OfKind(index);
-        frame.Sprite = sprites.SpriteLoader("/" + CardsLayout.Frame(unlocked ? boost.Level + 1 : 0));
-        bonus.Value = $"+{MathF.Round(boost.Percent * 100)}%";
-        count?.Value = top ? "max" : $"{boost.FilledCount}/{BeeBoost.CellLength}";
-        art.Object.Active = bee.Object.Active = bonus.Object.Parent!.Active = unlocked;
-        count?.Object.Parent!.Active = unlocked;
+        SetBoosterImages(boost);
+        SetBoosterFrame(unlocked ? boost.Level + 1 : 0);
+        SetBoostersBuff(boost.Level);
+        SetBoostersCount(boost);
+        art.Object.Active = bee.Object.Active = BoosterLabel.Active = unlocked;
+        BoostersCount?.Object.Parent!.Active = unlocked;
     }
+
+    private void SetBoosterImages(BeeBoost boost)
+    {
+        art.Sprite = sprites.SpriteLoader("/" + CardsLayout.Art(boost.Level));
+        for (int cell = 0; cell < BeeBoost.cellLength; cell++)
+            SetBoosterImg(cell, boost);
+    }
+
+    private void SetBoosterImg(int cell, BeeBoost boost) =>
+        BoostersImages[cell].Sprite = boost.IsFilled(cell) && !boost.IsCardFull ? FilledCell(boost.Level, cell) : null;
+
+    private void SetBoosterFrame(int number) => BoostersFrame.Sprite = sprites.SpriteLoader("/" + CardsLayout.Frame(number));
+
+    private void SetBoostersBuff(int level) => BoostersLabelText.Value = $"+{MathF.Round(BeeBoost.GetPercent(level) * 100)}%";
+
+    private void SetBoostersCount(BeeBoost boost) =>
+        BoostersCount?.Value = boost.Level == BeeBoost.MaxLevel ? "max" : $"{boost.GetCellFullInfo().Length}/{BeeBoost.cellLength}";
 }

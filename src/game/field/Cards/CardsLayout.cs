@@ -7,7 +7,7 @@ internal static class CardsLayout
     public const float CellSide = 62;
 
     private const float CardSide = 220;
-    private const float ArtSide = BeeBoost.CellPower * CellSide;
+    private const float ArtSide = BeeBoost.cellPower * CellSide;
     private const int Columns = 4;
 
     public static string Art(int level) => $"Boosters/cardss_back_0{level}";
@@ -16,7 +16,7 @@ internal static class CardsLayout
     public static string Frame(int number) => $"Boosters/scraps_frame_00{number}";
 
     /// <summary>From the middle of a card to the middle of one of its cells.</summary>
-    public static Vector2 CellPosition(int cell) => new Vector2(cell % BeeBoost.CellPower - 1, 1 - cell / BeeBoost.CellPower) * CellSide;
+    public static Vector2 CellPosition(int cell) => new Vector2(cell % BeeBoost.cellPower - 1, 1 - cell / BeeBoost.cellPower) * CellSide;
 
     /// <summary>All the cards at once, above the key to their levels.</summary>
     public static SceneObject Collection() =>
@@ -33,7 +33,7 @@ internal static class CardsLayout
             box,
             Group("BoosterDetailsFrame", Box.Sized(ArtSide, ArtSide))
                 .With(new Image { Opaque = true })
-                .Containing(Enumerable.Range(0, BeeBoost.CellLength).Select(cell => Cell("BoosterFrame", CellPosition(cell)))),
+                .Containing(Enumerable.Range(0, BeeBoost.cellLength).Select(cell => Cell("BoosterFrame", CellPosition(cell)))),
             Picture("BoosterBee", Box.Center(0, 4, 140, 140), null),
             Picture("BoostersFrame", Box.Sized(CardSide, CardSide), null),
             Picture(

@@ -3,14 +3,25 @@ namespace Pellowdrift.Game;
 /// <summary>The window that announces a kind of bee seen for the first time.</summary>
 public sealed class Discovery(GameController game) : Feature(game)
 {
-    private SceneObject WindowDiscovery => Obj("DiscoveredBee");
+    private SceneObject WindowDiscovery = null!;
+    private SceneObject WindowDiscoveryClose = null!;
+    private Image WindowDiscoveryImage = null!;
+    private Text WindowDiscoveryName = null!;
 
-    public void InitDiscoveryWindow() => Orvik.OnClickDownListener(Close, WindowDiscovery, Obj("DiscoveredBeeClose"));
+    public void CacheDiscoveryWindow()
+    {
+        WindowDiscovery = Obj("DiscoveredBee");
+        WindowDiscoveryClose = Obj("DiscoveredBeeClose");
+        WindowDiscoveryImage = Img("DiscoveredBeeImgBee");
+        WindowDiscoveryName = Label("DiscoveredBeeName");
+    }
+
+    public void InitDiscoveryWindow() => Orvik.OnClickDownListener(Close, WindowDiscovery, WindowDiscoveryClose);
 
     internal void Announce(int kind)
     {
-        Img("DiscoveredBeeImgBee").Sprite = GC.Sprites.OfKind(kind);
-        Label("DiscoveredBeeName").Value = Texts.BeesName(kind);
+        WindowDiscoveryImage.Sprite = GC.Sprites.OfKind(kind);
+        WindowDiscoveryName.Value = Texts.BeesName(kind);
         DiscoveryWindowSwitch(true);
         GC.Audio.PlaySound(Sounds.BeeDiscovery);
         if (GC.IsLivePlay)

@@ -1,11 +1,14 @@
 namespace Pellowdrift.Game;
 
-/// <summary>Sizes the camera on its object so that a fixed number of world units fills the width, and keeps the view's nine points.</summary>
+/// <summary>Sizes its object's camera so that a fixed number of world units fills the width, and gives the view's nine points.</summary>
 public sealed class CameraFit(float unitsForWidth) : Component
 {
+    private float _width;
+    private float _height;
+
     public float UnitsForWidth => unitsForWidth;
-    public float Width { get; private set; }
-    public float Height { get; private set; }
+    public float Width => _width;
+    public float Height => _height;
 
     public Vector2 BottomLeft => At(-1, -1);
     public Vector2 BottomCenter => At(0, -1);
@@ -23,8 +26,8 @@ public sealed class CameraFit(float unitsForWidth) : Component
     {
         var thisCam = Object.Get<Camera>();
         thisCam.OrthographicSize = UnitsForWidth / thisCam.Aspect * 0.5f;
-        Height = 2 * thisCam.OrthographicSize;
-        Width = Height * thisCam.Aspect;
+        _height = 2 * thisCam.OrthographicSize;
+        _width = _height * thisCam.Aspect;
     }
 
     private Vector2 At(int x, int y) => new(x * Width / 2, y * Height / 2);

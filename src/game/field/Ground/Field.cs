@@ -4,6 +4,7 @@ namespace Pellowdrift.Game;
 public sealed class Field(GameController game) : Feature(game)
 {
     private const float RebuildRange = 2.5f;
+    private const int RebuildDraws = 6;
 
     /// <summary>Within this box, the middle of a thing is clear of every bar and button.</summary>
     private static readonly Vector2 Reach = new(2.5f, 3.1f);
@@ -23,11 +24,11 @@ public sealed class Field(GameController game) : Feature(game)
 
     public Vector2 RandomPosition() => new(RandomX(), RandomY());
 
-    /// <summary>A random point around the middle: of a few that are drawn, the one with the most room, so that things do not pile up.</summary>
-    public Vector2 RandomRebuildPosition()
+    /// <summary>Of a few random points around the middle, the one with the most room, so that things do not pile up.</summary>
+    internal Vector2 RandomRebuildPosition()
     {
-        var taken = GC.Bees.Shown.Select(bee => bee.Object.Position).Concat(GC.Hives.Shown.Select(hive => hive.Object.Position)).ToList();
-        return Enumerable.Range(0, taken.Count == 0 ? 1 : 6)
+        var taken = GC.Bees.Shown.Concat<Component>(GC.Hives.Shown).Select(thing => thing.Object.Position).ToList();
+        return Enumerable.Range(0, taken.Count == 0 ? 1 : RebuildDraws)
             .Select(_ => new Vector2(Random.Range(-RebuildRange, RebuildRange), Random.Range(-RebuildRange, RebuildRange)))
             .MaxBy(point => taken.Select(other => Vector2.DistanceSquared(point, other)).DefaultIfEmpty().Min());
     }
@@ -43,11 +44,11 @@ public sealed class Field(GameController game) : Feature(game)
         });
     }
 
-    public void DisableAll()
+    internal void DisableAll()
     {
         Cleared = true;
         GC.Touch.PutDown();
-        GC.Magnets.Suspend();
+        GC.Magnets.MagnetFullSwitch(false);
         GC.Plants.FlowerShow(false);
         GC.Plants.CrystalShow(false);
         GC.Bosses.ButtonRestart.Active = false;
@@ -60,7 +61,7 @@ public sealed class Field(GameController game) : Feature(game)
         GC.Hives.HideAll();
     }
 
-    public void EnableAll()
+    internal void EnableAll()
     {
         DisableAll();
         Cleared = false;

@@ -23,14 +23,20 @@ internal static class FieldLayout
             Box.Point,
             Group("Bees", Box.Point),
             Group("Hive", Box.Point),
-            Group("", Box.Point, Plant("Flower", Tags.Flower, "flower0", new(1.05f, 1.25f)), Plant("Crystal", Tags.Crystal, "crystal", new(1.5f, 1.75f))),
+            Group(
+                "",
+                Box.Point,
+                Plant("Flower", Tags.Flower, "flower0", new(1.05f, 1.25f)),
+                Plant("Crystal", Tags.Crystal, "crystal", new(1.5f, 1.75f))),
             Group("", Box.Point, BossLayout.Boss()),
-            Group("Effects", Box.Point),
+            Group("AnimBorn", Box.Point),
+            Group("AnimTransform", Box.Point),
             Group("", Box.Point, Marker("BeePos0", new(-1.4f, 0)), Marker("BeePos1", new(1.4f, 0))));
         return Group("Main Camera", Box.Inset(0, 190, 0, 110), world).With(new Camera(world), new CameraFit(UnitsForWidth));
     }
 
-    public static SceneObject Shadow(string name, float y, float width) => Picture(name, Box.Center(0, y, width, width * 0.28f), "Effects/shadow");
+    public static SceneObject Shadow(string name, float y, float width) =>
+        Picture(name, Box.Center(0, y, width, width * 0.28f), "Effects/shadow");
 
     public static SceneObject BirthEffect() =>
         Effect(0.5f, Motion.Burst("", "Effects/puff", 6, 0.7f, 0.7f, 0.45f), Motion.Burst("", "Effects/shard", 8, 0.32f, 1.25f, 0.5f));
@@ -65,7 +71,8 @@ internal static class FieldLayout
     private static SceneObject Plant(string name, string tag, string picture, Vector2 size)
     {
         var ready = Picture(name + "Glow", Box.Sized(size.Y * 1.5f, size.Y * 1.5f), "Effects/rays").With(Motion.Spin(9)).Hidden();
-        var look = Group(name + "Look", Box.Point, ready, Shadow("", -size.Y * 0.47f, size.X * 0.8f), Picture(name + "Picture", Box.Sized(size.X, size.Y), picture));
+        var shadow = Shadow("", -size.Y * 0.47f, size.X * 0.8f);
+        var look = Group(name + "Look", Box.Point, ready, shadow, Picture(name + "Picture", Box.Sized(size.X, size.Y), picture));
         var plant = Group(name, Box.Point, look).With(new BoxCollider(size));
         (plant.Tag, plant.Scale) = (tag, Vector2.Zero);
         return plant;

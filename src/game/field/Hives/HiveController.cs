@@ -5,13 +5,18 @@ namespace Pellowdrift.Game;
 /// <summary>One hive on the field. It wobbles now and then, and opens when a press on it ends.</summary>
 public sealed class HiveController : Component, IPointerTarget
 {
+    public const int Common = 0;
+    public const int Gold = 1;
+
     private TimedTask? nextWobble;
 
-    /// <summary>0 common, 1 gold.</summary>
+    /// <summary><see cref="Common"/> or <see cref="Gold"/>.</summary>
     public int ID { get; private set; }
 
-    public bool IsGold => ID == 1;
+    public bool IsGold => ID == Gold;
 
+    private GameController GC => GameController.GC(Scene);
+    private Image SR => Object.Find<Image>("Picture");
     private Animator HiveAnimator => Object.Get<Animator>();
 
     public static SceneObject Template()
@@ -33,7 +38,7 @@ public sealed class HiveController : Component, IPointerTarget
     public void ReSprite(int id)
     {
         ID = id;
-        Object.Find<Image>("Picture").Sprite = GameController.GC(Scene).Sprites.HivesSprites[id];
+        SR.Sprite = GC.Sprites.HivesSprites[id];
         Object.Find("Shine").Active = IsGold;
         HiveAnimator.Play(IsGold ? "IdleGoldHive" : "IdleCommonHive");
 
@@ -44,16 +49,20 @@ public sealed class HiveController : Component, IPointerTarget
 
     public void OnPointerUp(bool over)
     {
-        if (over)
-            GameController.GC(Scene).Hives.Open(this);
+        // Hives overlap, so the press may end on a neighbour.
+        var hit = Scene.MainCamera.Raycast(Scene.Input.Position);
+        if (over || hit?.Tag == Tags.Hive)
+            GC.Hives.Open(this);
     }
 
     protected override void OnCreate() => HiveAnimator.On(nameof(AnimationPlay), AnimationPlay);
 
-    private static AnimationClip Idle(string name) => new AnimationClip(name).Animate("Picture", Channel.Rotation, (0, 0)).Animate("Picture", Channel.ScaleY, (0, 1));
+    private static AnimationClip Idle(string name) => new AnimationClip(name)
+        .Animate("Picture", Channel.Rotation, (0, 0))
+        .Animate("Picture", Channel.ScaleY, (0, 1));
 
-    private static AnimationClip Wobble(string name, float degrees) => new AnimationClip(name)
-        .Animate("Picture", Channel.Rotation, (0, 0), (0.1f, degrees), (0.25f, -degrees, Ease.InOut), (0.4f, degrees / 2, Ease.InOut), (0.55f, 0))
+    private static AnimationClip Wobble(string name, float tilt) => new AnimationClip(name)
+        .Animate("Picture", Channel.Rotation, (0, 0), (0.1f, tilt), (0.25f, -tilt, Ease.InOut), (0.4f, tilt / 2, Ease.InOut), (0.55f, 0))
         .Animate("Picture", Channel.ScaleY, (0, 1), (0.15f, 1.1f, Ease.Out), (0.55f, 1, Ease.InOut))
         .AddEvent(0.55f, nameof(AnimationPlay));
 

@@ -23,17 +23,22 @@ public sealed class Hives(GameController game) : Feature(game)
     /// <summary>Seconds between two hives.</summary>
     public float moveDelay { get; private set; } = 10;
 
-    public IEnumerable<HiveController> Shown => Obj("Hive").Children.Where(hive => hive.Active).Select(hive => hive.Get<HiveController>());
+    public IEnumerable<HiveController> Shown =>
+        Obj("Hive").Children.Where(hive => hive.Active).Select(hive => hive.Get<HiveController>());
 
     /// <summary>Whether the first location has a place left among its bees and hives.</summary>
     public bool HasRoom => GC.Bees.Registry.CountOn(Location.FirstEarth) + CountOfHives + CountOfGoldHives < BeeKinds.MaxCountBee;
+
+    private bool unPooled => currentUly != null;
+    private Image LowHiveFill => Img("LowHiveFill");
+    private SceneObject LowHiveMax => Obj("LowHiveMax");
 
     public static float DelayAt(int upgradeLevel) => upgradeLevel / 10f * -5 + 10;
 
     public void InitPools()
     {
-        PoolHiveController = new ObjectPool(Obj("Hive"), HiveController.Template, 12);
-        PoolAnimBornController = new ObjectPool(Obj("Effects"), FieldLayout.BirthEffect, 1);
+        PoolHiveController = new ObjectPool(Obj("Hive"), HiveController.Template, BeeKinds.MaxCountBee);
+        PoolAnimBornController = new ObjectPool(Obj("AnimBorn"), FieldLayout.BirthEffect, 1);
     }
 
     public void SetCounts(int common, int gold)
@@ -61,11 +66,16 @@ public sealed class Hives(GameController game) : Feature(game)
 
     internal void RunTimer(float deltaTime)
     {
-        bool room = HasRoom;
-        Obj("LowHiveMax").Active = !room;
-        if (!room || GC.Locations.Fading || !GC.Tutorial.IsThrough)
+        if (!HasRoom)
+        {
+            LowHiveMax.Active = true;
+            return;
+        }
+
+        if (GC.Locations.Fading || !GC.Tutorial.IsThrough)
             return;
 
+        LowHiveMax.Active = false;
         timeElapsed += deltaTime;
         if (timeElapsed >= moveDelay)
         {
@@ -73,7 +83,7 @@ public sealed class Hives(GameController game) : Feature(game)
             Send(gold: Random.Range(0f, 1f) <= ChanceGoldHive);
         }
 
-        Img("LowHiveFill").FillAmount = timeElapsed / moveDelay;
+        LowHiveFill.FillAmount = timeElapsed / moveDelay;
     }
 
     internal void Fall(float deltaTime)
@@ -119,7 +129,8 @@ public sealed class Hives(GameController game) : Feature(game)
         Hatch(place);
 
         int rune = GC.Altar.RunesPower[RuneIndex.HiveBee];
-        if (rune >= 1 && Random.OneIn(300 - 2 * rune) && CountOfHives + GC.Bees.Registry.CountOn(Location.FirstEarth) < BeeKinds.MaxCountBee)
+        bool room = CountOfHives + GC.Bees.Registry.CountOn(Location.FirstEarth) < BeeKinds.MaxCountBee;
+        if (rune >= 1 && Random.OneIn(300 - 2 * rune) && room)
             Hatch(place);
     }
 
@@ -135,14 +146,14 @@ public sealed class Hives(GameController game) : Feature(game)
     private void Send(bool gold)
     {
         SetCounts(CountOfHives + (gold ? 0 : 1), CountOfGoldHives + (gold ? 1 : 0));
-        if (currentUly == null && GC.Locations.tmpIndex == Location.FirstEarth && !GC.Field.Cleared)
+        if (!unPooled && GC.Locations.tmpIndex == Location.FirstEarth && !GC.Field.Cleared)
             currentUly = Place(RandomSpawnPosition(), gold);
     }
 
     private SceneObject Place(Vector2 position, bool gold)
     {
         var hive = PoolHiveController.Take(position);
-        hive.Get<HiveController>().ReSprite(gold ? 1 : 0);
+        hive.Get<HiveController>().ReSprite(gold ? HiveController.Gold : HiveController.Common);
         return hive;
     }
 

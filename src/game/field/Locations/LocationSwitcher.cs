@@ -13,18 +13,22 @@ public sealed class LocationSwitcher(GameController game) : Feature(game)
     public bool NeedCalculateRightUIPannel { get; set; }
 
     private SceneObject BackSwapperWindow => Obj("SwapperBack");
+    private SceneObject BackSwapperFrame => Obj("SwapperFrame");
+    private SceneObject SwapCollapse => Obj("SwapCollapse");
     private SceneObject SwapperBackLow => Obj("SwapperBackLow");
     private SceneObject SwapperOrangeRT => Obj("SwapperOrange");
+    private Image SwapperLowImg => Img("SwapperLowImg");
+    private int FirstLocation => GC.Planets.SwapperIndex * Location.PerPlanet;
 
     public void InitSwap()
     {
-        BackgroundsImgs = [.. Enumerable.Range(1, Location.PerPlanet).Select(n => Obj($"Swap{n}"))];
+        BackgroundsImgs = [.. Enumerable.Range(1, Location.PerPlanet).Select(n => BackSwapperFrame.Find($"Swap{n}"))];
         foreach (var (k, button) in BackgroundsImgs.Index())
             Orvik.OnClickDownListener(button, () => PressLocation(k));
 
         SwapperOrangeRTMinY = SwapperOrangeRT.Box.OffsetMin.Y;
-        OnPress("SwapCollapse", () => BackCollapse(true));
-        OnPress("SwapperBackLow", () => BackCollapse(false));
+        Orvik.OnClickDownListener(SwapCollapse, () => BackCollapse(true));
+        Orvik.OnClickDownListener(SwapperBackLow, () => BackCollapse(false));
     }
 
     public void BackCollapse(bool status)
@@ -42,25 +46,24 @@ public sealed class LocationSwitcher(GameController game) : Feature(game)
     /// <summary>The highest open button of the planet shown; with the boss there, that boss's location.</summary>
     public int CheckLastBeeOpened()
     {
-        int first = GC.Planets.SwapperIndex * Location.PerPlanet;
         if ((GC.Planets.OnMars ? GC.Bosses.BossMarsLvl : GC.Bosses.BeeBossPower) > 0)
-            return first + 3;
+            return GC.Planets.OnMars ? Location.MarsBoss : Location.Queen;
 
         var registry = GC.Bees.Registry;
-        return registry.CountOn(first + 2) > 0 ? 2 : registry.CountOn(first + 1) > 0 ? 1 : 0;
+        return registry.CountOn(FirstLocation + 2) > 0 ? 2 : registry.CountOn(FirstLocation + 1) > 0 ? 1 : 0;
     }
 
-    public void ShowPlanetIcons()
+    internal void ShowPlanetIcons()
     {
         foreach (var (k, button) in BackgroundsImgs.Index())
-            button.Get<Image>().Sprite = GC.Sprites.LocationIcons[GC.Planets.SwapperIndex * Location.PerPlanet + k];
+            button.Get<Image>().Sprite = GC.Sprites.LocationIcons[FirstLocation + k];
     }
 
     /// <summary>Puts the current location first, the others after it in order, and the collapse button last.</summary>
-    public void ChangeLocationPosition(int index)
+    internal void ChangeLocationPosition(int index)
     {
-        Img("SwapperLowImg").Sprite = GC.Sprites.LocationIcons[index];
-        foreach (var button in BackgroundsImgs.Where((_, k) => k != index % Location.PerPlanet).Append(Obj("SwapCollapse")))
+        SwapperLowImg.Sprite = GC.Sprites.LocationIcons[index];
+        foreach (var button in BackgroundsImgs.Where((_, k) => k != index % Location.PerPlanet).Append(SwapCollapse))
             button.BringToFront();
     }
 
@@ -83,7 +86,8 @@ public sealed class LocationSwitcher(GameController game) : Feature(game)
         SetBottom(SwapperOrangeRT, y0 - y0 * last switch { 1 => 0.0657601f, 2 => 0.5432768f, _ => 1 });
     }
 
-    private static void SetBottom(SceneObject panel, float y) => panel.Box = panel.Box with { OffsetMin = panel.Box.OffsetMin with { Y = y } };
+    private static void SetBottom(SceneObject panel, float y) =>
+        panel.Box = panel.Box with { OffsetMin = panel.Box.OffsetMin with { Y = y } };
 
     private float CalculateBackSwapperLocationCount() =>
         BackgroundsImgs.Where(button => !button.Active).Aggregate(0f, (height, button) => height + (height * sizezs + button.Size.Y));
@@ -91,6 +95,6 @@ public sealed class LocationSwitcher(GameController game) : Feature(game)
     private void PressLocation(int k)
     {
         if (!GC.Flags.CheckState(0))
-            GC.Locations.GoTo(GC.Planets.SwapperIndex * Location.PerPlanet + k);
+            GC.Locations.GoTo(FirstLocation + k);
     }
 }

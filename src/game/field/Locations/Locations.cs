@@ -15,11 +15,13 @@ public sealed class Locations(GameController game) : Feature(game)
     public bool Switching => switchAsked || Fading;
 
     public bool Fading => NowObject != null;
-    public SceneObject ActiveBackground => BackgroundsGjs[tmpIndex];
+
+    private SceneObject ActiveBackground => BackgroundsGjs[tmpIndex];
+    private SceneObject Target => Obj("BackGrounds");
 
     public void BackCache()
     {
-        BackgroundsGjs = [.. Enumerable.Range(1, Location.Count).Select(n => Obj($"Back{n}"))];
+        BackgroundsGjs = [.. Enumerable.Range(1, Location.Count).Select(n => Target.Find($"Back{n}"))];
         HideOtherBackgrounds();
     }
 
@@ -88,7 +90,7 @@ public sealed class Locations(GameController game) : Feature(game)
 
     private void HideOtherBackgrounds()
     {
-        foreach (var background in BackgroundsGjs)
+        foreach (var background in Target.Children)
             background.Active = background == ActiveBackground;
     }
 }

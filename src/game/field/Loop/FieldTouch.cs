@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pellowdrift.Game;
 
 /// <summary>Turns the pointer into grabs, drags, merges and taps.</summary>
@@ -10,7 +12,8 @@ public sealed class FieldTouch(GameController game) : Feature(game)
     /// <summary>The bee, flower or crystal in the player's hand.</summary>
     public SceneObject? gameObjectTodrag { get; private set; }
 
-    public bool draggingMode => gameObjectTodrag != null;
+    [MemberNotNullWhen(true, nameof(gameObjectTodrag))]
+    private bool draggingMode => gameObjectTodrag != null;
 
     /// <summary>Cleared by a press that must not reach a bee or a row beneath it; the next release sets it again.</summary>
     public bool PickBee { get; set; } = true;
@@ -30,7 +33,7 @@ public sealed class FieldTouch(GameController game) : Feature(game)
     }
 
     /// <summary>Lets go of whatever is held, with no merge and no tap.</summary>
-    public void PutDown()
+    internal void PutDown()
     {
         if (gameObjectTodrag is not { } held)
             return;
@@ -45,14 +48,18 @@ public sealed class FieldTouch(GameController game) : Feature(game)
         var input = Scene.Input;
         if (input.PointerDown)
         {
-            // Something is still held only if its release was ignored.
+            // Something is still held only if its release was ignored; it must not jump to wherever this press is.
             PutDown();
             if (!input.PressTakenByWidget && GC.Flags.NoWindowOpen && GC.DW.DialogueWindowCanOpen())
                 Press(input.PressPosition);
         }
 
-        if (input.PointerHeld || input.PointerUp)
-            gameObjectTodrag?.Position = Field.KeepInReach(Scene.MainCamera.ScreenToWorld(input.Position) - offset);
+        if (draggingMode && (input.PointerHeld || input.PointerUp))
+        {
+            var touchPosition = Scene.MainCamera.ScreenToWorld(input.Position);
+            var newGOCenter = touchPosition - offset;
+            gameObjectTodrag.Position = Field.KeepInReach(newGOCenter);
+        }
 
         if (!input.PointerUp)
             return;
@@ -80,12 +87,17 @@ public sealed class FieldTouch(GameController game) : Feature(game)
             case (Tags.Bee, _) when PickBee && !GC.Magnets.IsPulling(hit):
             case (Tags.Flower, Location.FirstEarth) when GC.Plants.FlowerSpawned:
             case (Tags.Crystal, Location.FirstMars) when GC.Plants.CrystalSpawned:
-                gameObjectTodrag = hit;
-                offset = Scene.MainCamera.ScreenToWorld(point) - hit.Position;
-                hit.SortingOrder = HeldOrder;
-                hit.TryGet<BeeController>()?.objectDragged = true;
+                Grab(hit, Scene.MainCamera.ScreenToWorld(point));
                 break;
         }
+    }
+
+    private void Grab(SceneObject thing, Vector2 touchPosition)
+    {
+        var GOcenter = thing.Position;
+        (gameObjectTodrag, offset) = (thing, touchPosition - GOcenter);
+        thing.SortingOrder = HeldOrder;
+        thing.TryGet<BeeController>()?.objectDragged = true;
     }
 
     private void Release()

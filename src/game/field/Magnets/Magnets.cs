@@ -1,9 +1,14 @@
 namespace Pellowdrift.Game;
 
-/// <summary>The magnets of the three Earth locations and the first of Mars: each charges, finds two bees of a kind and merges them.</summary>
+/// <summary>The magnets of Earth's three locations and the first of Mars: each charges, finds two twins and merges them.</summary>
 public sealed class Magnets(GameController game) : Feature(game)
 {
     private const float MergeDistance = 0.3f;
+
+    private SceneObject MagnetObj = null!;
+    private SceneObject MagnetOn = null!;
+    private SceneObject MagnetOff = null!;
+    private Image MagnetFill = null!;
 
     /// <summary>The player's switch, by location.</summary>
     public bool[] MagnetActive { get; } = new bool[Location.Count];
@@ -11,7 +16,6 @@ public sealed class Magnets(GameController game) : Feature(game)
     public IReadOnlyList<Magnet> Earth { get; } = [new(10), new(30), new(60)];
     public Magnet Mars { get; } = new(300);
 
-    private SceneObject MagnetObj => Obj("UIMagnet");
     private float MagnetSpeed => (int)Scene.ScreenSize.Y / 100;
 
     /// <summary>The magnet of the location shown, if it has been bought.</summary>
@@ -24,36 +28,30 @@ public sealed class Magnets(GameController game) : Feature(game)
 
     private IEnumerable<Magnet> All => Earth.Append(Mars);
 
-    public void MagnetInit()
+    public void MagnetCache()
     {
-        OnPress("UIMagnet default", () => MagnetSwitch(false));
-        OnPress("UIMagnet off", () => MagnetSwitch(true));
+        MagnetObj = Obj("UIMagnet");
+        MagnetOn = Obj("UIMagnet default");
+        MagnetOff = Obj("UIMagnet off");
+        MagnetFill = Img("UIMagnet reload");
     }
 
-    /// <summary>Sets the switch of the location shown.</summary>
-    public void MagnetSwitch(bool status)
+    public void MagnetInit()
     {
-        MagnetActive[GC.Locations.tmpIndex] = status;
-        MagnetObj.Active = Current != null && !GC.Field.Cleared;
-        Obj("UIMagnet default").Active = status;
-        Obj("UIMagnet off").Active = !status;
-        ShowCharge();
-        if (!status || !MagnetObj.Active)
-            EndPulls();
+        Orvik.OnClickDownListener(MagnetOn, () => MagnetSwitch(false));
+        Orvik.OnClickDownListener(MagnetOff, () => MagnetSwitch(true));
     }
 
     public void ReapplySwitch() => MagnetSwitch(MagnetActive[GC.Locations.tmpIndex]);
 
-    /// <summary>A kind may be merged unless that would take its bee to a location that is full.</summary>
-    public bool CanMagnetCrossBees(int kind) => GC.Bees.Registry.HasRoomAbove(kind);
-
     public bool IsPulling(SceneObject bee) => Current?.Pair is var (first, second) && (first.Object == bee || second.Object == bee);
 
-    /// <summary>The field is being cleared.</summary>
-    internal void Suspend()
+    /// <summary>Shows or hides the widget. No magnet works while it is hidden.</summary>
+    internal void MagnetFullSwitch(bool status)
     {
-        MagnetObj.Active = false;
-        EndPulls();
+        MagnetObj.Active = status;
+        if (!status)
+            EndPulls();
     }
 
     /// <summary>There is a new bee, which may complete a pair.</summary>
@@ -91,6 +89,21 @@ public sealed class Magnets(GameController game) : Feature(game)
         (magnet.Pair, magnet.MagnetCompliet) = (null, true);
     }
 
+    /// <summary>Sets the switch of the location shown.</summary>
+    private void MagnetSwitch(bool status)
+    {
+        MagnetActive[GC.Locations.tmpIndex] = status;
+        MagnetFullSwitch(Current != null && !GC.Field.Cleared);
+        MagnetOn.Active = status;
+        MagnetOff.Active = !status;
+        ShowCharge();
+        if (!status)
+            EndPulls();
+    }
+
+    /// <summary>A kind may be merged unless that would take its bee to a location that is full.</summary>
+    private bool CanMagnetCrossBees(int kind) => GC.Bees.Registry.HasRoomAbove(kind);
+
     private void EndPulls()
     {
         foreach (var magnet in All)
@@ -98,13 +111,16 @@ public sealed class Magnets(GameController game) : Feature(game)
     }
 
     private void ShowCharge() =>
-        Img("UIMagnet reload").FillAmount = Current is { MagnetCheck: false } magnet ? 1 - magnet.MagnetTimer / magnet.CurrentMagnetTime : 0;
+        MagnetFill.FillAmount = Current is { MagnetCheck: false } magnet ? 1 - magnet.MagnetTimer / magnet.CurrentMagnetTime : 0;
 
     /// <summary>Takes the first two bees of the lowest kind that may merge.</summary>
     private void Search(Magnet magnet)
     {
         magnet.MagnetCompliet = false;
-        var twins = GC.Bees.Shown.GroupBy(bee => bee.ID).Where(kind => kind.Count() >= 2 && CanMagnetCrossBees(kind.Key)).MinBy(kind => kind.Key);
+        var twins = GC.Bees.Shown
+            .GroupBy(bee => bee.ID)
+            .Where(kind => kind.Count() >= 2 && CanMagnetCrossBees(kind.Key))
+            .MinBy(kind => kind.Key);
         if (twins?.ToList() is not [var first, var second, ..])
             return;
 
@@ -112,8 +128,6 @@ public sealed class Magnets(GameController game) : Feature(game)
             GC.Touch.PutDown();
         first.objectDragged = second.objectDragged = true;
         (magnet.Pair, magnet.MagnetTimer) = ((first, second), 0);
-        if (magnet != Mars)
-            GC.Quests.ChangeQuestProgress(QuestKind.Merges, 1);
     }
 
     private void Pull(Magnet magnet, float deltaTime)
@@ -142,5 +156,9 @@ public sealed class Magnets(GameController game) : Feature(game)
         magnet.MagnetCheck = magnet.MagnetCompliet = false;
         GC.Audio.PlaySound(Sounds.BeeTransform);
         GC.Bees.BeeUp(first.GlobalID, second.GlobalID, second.ID, a.Position);
+
+        // Only now, or a pull that is broken off and begun again would count each time.
+        if (magnet != Mars)
+            GC.Quests.ChangeQuestProgress(QuestKind.Merges, 1);
     }
 }

@@ -17,7 +17,12 @@ internal static class MarsLayout
                 Picture(Box.Left(14, 5, 92, 92), "UI/spawn"),
                 Caption("ButtonSpawnLabel", Phrase.Spawn, left: 108),
                 Caption("ButtonSpawnText", size: 52, left: 108)),
-            Button("ButtonScrapFarm", Box.Right(0, 0, 326, 130), Cyan, Picture(Box.Left(14, 5, 92, 92), "UI/farm"), Caption("ScrapFarmTxt", left: 108))).Hidden();
+            Button(
+                "ButtonScrapFarm",
+                Box.Right(0, 0, 326, 130),
+                Cyan,
+                Picture(Box.Left(14, 5, 92, 92), "UI/farm"),
+                Caption("ScrapFarmTxt", left: 108))).Hidden();
 
     public static SceneObject BeeList() =>
         Window(
@@ -34,7 +39,10 @@ internal static class MarsLayout
             CloseButton("ShopMarsBackButton"));
 
     public static SceneObject Row() =>
-        OfferRow.Build(Theme, "", PriceButton("HoneyMars", OfferRow.MiddleButton, Green, "", Theme.SoftIcon, "CostH").With(new GreyUnless()));
+        OfferRow.Build(
+            Theme,
+            "",
+            PriceButton("HoneyMars", OfferRow.MiddleButton, Green, "", Theme.SoftIcon, "CostH").With(new GreyUnless()));
 
     public static SceneObject LevelUp() =>
         Window(
@@ -45,13 +53,22 @@ internal static class MarsLayout
             Stage(Box.TopLeft(56, 236, 350, 400), 1),
             Picture(Box.Top(0, 380, 104, 104), "UI/arrow_right"),
             Stage(Box.TopRight(56, 236, 350, 400), 2),
-            Label("WindowUpgradeNeedTxt", Box.BottomLeft(60, 226, 350, 96), Styles.Heading with { Align = TextAlign.Right }, Txt.MarsLevelUpCost121),
+            Label(
+                "WindowUpgradeNeedTxt",
+                Box.BottomLeft(60, 226, 350, 96),
+                Styles.Heading with { Align = TextAlign.Right },
+                Txt.MarsLevelUpCost121),
             Picture(
                 Box.BottomRight(120, 230, 340, 88),
                 "UI/pill_mars",
                 Picture(Box.Left(-36, 0, 104, 104), Theme.SoftIcon),
                 Label("WindowUpgradePriceTxt", Box.Inset(72, 0, 24, 0), Styles.Heading)),
-            TextButton("WindowUpgradeButtonUpgrade", Box.Bottom(0, 60, 500, 130), Green, "WindowUpgradeUpgradeTxt", Txt.MarsLevelUpButton122),
+            TextButton(
+                "WindowUpgradeButtonUpgrade",
+                Box.Bottom(0, 60, 500, 130),
+                Green,
+                "WindowUpgradeUpgradeTxt",
+                Txt.MarsLevelUpButton122),
             CloseButton("WindowUpgradeClose"));
 
     private static SceneObject Stage(Box box, int number) =>

@@ -9,7 +9,7 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
         20_340_800, 67_124_600, 228_223_600, 798_782_600, 2_875_617_300, 10_639_784_000,
     ];
 
-    private (int Id, int GlobalID) LocalBeeUpId = (BeeKinds.FirstMars, -1);
+    private LocalBeeUpIdStruct LocalBeeUpId = new(BeeKinds.FirstMars, -1);
 
     public SceneObject WindowShopMars => Obj("WindowShopMars");
 
@@ -47,6 +47,8 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
         }
     }
 
+    private static int LevelOf(int kind) => kind - BeeKinds.FirstMars + 1;
+
     private List<(int Kind, int GlobalId)> MarsAvaliableBees() =>
         [.. GC.Bees.Registry.BeeRegister.Skip(Location.FirstMars).SelectMany(bees => bees).Select(bee => (bee.Value, bee.Key)).Order()];
 
@@ -54,7 +56,8 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
     {
         row.Find<Image>("Icon").Sprite = GC.Sprites.OfKind(kind);
         row.Find<Text>("Name").Value = Texts.BeesName(kind - BeeKinds.FirstMars, mars: true);
-        row.Find<Text>("Info").Value = $"{Texts[Txt.BeeIncome39]} {Numbers.CalculateNumbers(GC.Income.CalculateScrap(kind))} {Texts[Txt.Scrap142]}";
+        string income = Numbers.CalculateNumbers(GC.Income.CalculateScrap(kind));
+        row.Find<Text>("Info").Value = $"{Texts[Txt.BeeIncome39]} {income} {Texts[Txt.Scrap142]}";
         Numbers.UpSet(row.Find<Text>("CostH"), PriceOf(kind));
         row.Find<GreyUnless>("HoneyMars").Available = () => GC.Wallet.Scrap >= PriceOf(kind);
         Orvik.OnClickDownListener(row.Find("HoneyMars"), () =>
@@ -69,11 +72,11 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
 
     private void WindowUpgradeFillWindowInfo(int id, int globalId)
     {
-        LocalBeeUpId = (id, globalId);
+        LocalBeeUpId = new(id, globalId);
         Img("WindowUpgradeMob1Img").Sprite = GC.Sprites.OfKind(id);
         Img("WindowUpgradeMob2Img").Sprite = GC.Sprites.OfKind(id + 1);
-        Label("WindowUpgradeMob1Txt").Value = $"{Texts[Txt.Level123]}{id - 18}";
-        Label("WindowUpgradeMob2Txt").Value = $"{Texts[Txt.Level123]}{id - 17}";
+        Label("WindowUpgradeMob1Txt").Value = $"{Texts[Txt.Level123]}{LevelOf(id)}";
+        Label("WindowUpgradeMob2Txt").Value = $"{Texts[Txt.Level123]}{LevelOf(id + 1)}";
         Numbers.UpSet(Label("WindowUpgradePriceTxt"), PriceOf(id));
     }
 
@@ -82,12 +85,9 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
     private void WindowUpgradeUpBee()
     {
         var (kind, globalId) = LocalBeeUpId;
-        var registry = GC.Bees.Registry;
-
-        // A magnet may have merged the bee since its row was pressed.
-        if (registry.Contains(globalId, kind))
+        if (CheckBeeValidUp(globalId))
         {
-            if (!registry.HasRoomAbove(kind))
+            if (!GC.Bees.Registry.HasRoomAbove(kind))
             {
                 Tell(Txt.LocationFull70);
                 return;
@@ -99,6 +99,9 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
         WindowUpgradeSwitchWindow(false);
         OpenShopMars();
     }
+
+    /// <summary>Whether the bee in the window still exists: a magnet may have merged it since its row was pressed.</summary>
+    private bool CheckBeeValidUp(int id) => GC.Bees.Registry.Contains(id, LocalBeeUpId.Id);
 
     private void BeeUp(float price, int globalId, int id)
     {
@@ -113,11 +116,11 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
             GC.Wallet.EditScrap(-price);
 
         GC.Bees.DelBee(globalId);
-        GC.Audio.PlaySound(Sounds.BeeTransform);
         if (id < BeeKinds.LastMars)
         {
             GC.Bees.PlayMergeEffect(Vector2.Zero);
             GC.Bees.CreateNewBee(Vector2.Zero, id + 1);
+            GC.Audio.PlaySound(Sounds.BeeTransform);
             return;
         }
 
@@ -125,4 +128,6 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
         GC.Bees.SaveBees();
         GC.Income.CalculateHps();
     }
+
+    private readonly record struct LocalBeeUpIdStruct(int Id, int GlobalID);
 }

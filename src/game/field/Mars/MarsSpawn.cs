@@ -6,10 +6,14 @@ public sealed class MarsSpawn(GameController game) : Feature(game)
     public bool SpawnIsActive { get; private set; }
     public Text ButtonFarmScrapTxt => Label("ScrapFarmTxt");
 
+    private SceneObject ButtonSpawnFrame => Obj("ButtonSpawnFrame");
+    private Text ButtonSpawnText => Label("ButtonSpawnText");
+
     /// <summary>The cooldown in seconds before the module shortens it.</summary>
     public static int BaseCooldown(int upgradeLevel) => 420 - 10 * upgradeLevel;
 
-    public static int Cooldown(int moduleLevel, int upgradeLevel) => moduleLevel <= 12 ? (int)((1 - 0.08f * moduleLevel) * BaseCooldown(upgradeLevel)) : 10;
+    public static int Cooldown(int moduleLevel, int upgradeLevel) =>
+        moduleLevel <= 12 ? (int)((1 - 0.08f * moduleLevel) * BaseCooldown(upgradeLevel)) : 10;
 
     public void CacheAndInitMars()
     {
@@ -18,7 +22,7 @@ public sealed class MarsSpawn(GameController game) : Feature(game)
     }
 
     /// <param name="status">True hides the buttons; false shows them if Mars is on view.</param>
-    public void SetButttonSpawnStatus(bool status) => Obj("ButtonSpawnFrame").Active = !status && GC.Planets.OnMars;
+    public void SetButttonSpawnStatus(bool status) => ButtonSpawnFrame.Active = !status && GC.Planets.OnMars;
 
     public void CheckTimeSpawn()
     {
@@ -30,7 +34,7 @@ public sealed class MarsSpawn(GameController game) : Feature(game)
         }
 
         SpawnIsActive = left <= 0;
-        Label("ButtonSpawnText").Value = SpawnIsActive ? "" : $"{left / 60:0}:{left % 60:00}";
+        ButtonSpawnText.Value = SpawnIsActive ? "" : $"{left / 60:0}:{left % 60:00}";
         Obj("ButtonSpawnLabel").Active = SpawnIsActive;
         Img("ButtonSpawn").Sprite = Picture(SpawnIsActive ? Ui.Green : Ui.Grey);
     }
@@ -53,11 +57,12 @@ public sealed class MarsSpawn(GameController game) : Feature(game)
         GC.Audio.PlaySound(Sounds.Button);
         GC.Bees.CreateNewBee(Vector2.Zero, kind);
         int twins = GC.Modules.ChipsLevels[ChipIndex.DoubleSpawn];
-        if (twins >= 1 && GC.Bees.Registry.CountOn(Location.FirstMars) <= 10 && Random.Range(0, 100) <= 2 * twins)
+        if (twins >= 1 && GC.Bees.Registry.CountOn(Location.FirstMars) <= BeeKinds.MaxCountBee - 2 && Random.Range(0, 100) <= 2 * twins)
             GC.Bees.CreateNewBee(Vector2.Zero, RollKind());
         CooldownSpawn();
     }
 
+    /// <summary>The module's highest level still gives a kind of the first Mars location.</summary>
     private int RollKind()
     {
         int better = GC.Modules.ChipsLevels[ChipIndex.BetterSpawn];

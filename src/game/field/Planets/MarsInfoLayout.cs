@@ -4,6 +4,8 @@ namespace Pellowdrift.Game;
 
 internal static class MarsInfoLayout
 {
+    private static readonly Color Night = new(0.05f, 0.07f, 0.14f, 0.72f);
+
     public static SceneObject Build() =>
         Window(
             "WindowMarsInfo",
@@ -12,8 +14,8 @@ internal static class MarsInfoLayout
             Picture(
                 Box.Top(0, 116, 460, 460),
                 "planet_1",
-                Group("WindowMarsInfoPlanetFill", Box.Fill).With(
-                    new Image("Bees/planet_1") { FillMethod = FillMethod.Radial, Silhouette = true, Color = new Color(0.05f, 0.07f, 0.14f, 0.72f) }),
+                Group("WindowMarsInfoPlanetFill", Box.Fill)
+                    .With(new Image("Bees/planet_1") { FillMethod = FillMethod.Radial, Silhouette = true, Color = Night }),
                 Label("WindowMarsInfoPlanetProgressText", Box.Sized(380, 150), Styles.Heading.Sized(120))),
             Picture(
                 Box.BottomStrip(56, 410, 56),

@@ -3,6 +3,9 @@ namespace Pellowdrift.Game;
 /// <summary>The planet button: it tells how far off Mars still is and, after the first Earth restart, flies there and back.</summary>
 public sealed class Planets(GameController game) : Feature(game)
 {
+    /// <summary>The way to Mars, in discoveries: Earth's kinds and the queen.</summary>
+    private const int DiscoveriesToMars = BeeKinds.CountOfBees + 1;
+
     private int SaveIndex = Location.FirstEarth;
     private int SaveIndexMars = Location.FirstMars;
 
@@ -12,6 +15,9 @@ public sealed class Planets(GameController game) : Feature(game)
     public bool OnMars => SwapperIndex != 0;
 
     private bool MarsIsOpen => SaL.H(SaveKeys.AltarHoneyPower);
+    private int Discoveries => GC.Bees.CountOfUnlockedBeeCalculate(DiscoveriesToMars);
+    private SceneObject SwapPlanetController => Obj("SwapWorldsFrame");
+    private Image SwapPlanetesImage => Img("SwapWorldImage");
 
     public void CacheAndInitPlanetSwapper()
     {
@@ -21,12 +27,12 @@ public sealed class Planets(GameController game) : Feature(game)
 
     public void SetActiveButtonSwapPlanet()
     {
-        bool reachable = MarsIsOpen || GC.Bees.CountOfUnlockedBeeCalculate(20) > 5;
+        bool reachable = MarsIsOpen || Discoveries > 5;
         GC.LowerBar.WorldAlarm.Active |= reachable && !SaL.H(SaveKeys.SpoilerMarsOpen);
-        Obj("SwapWorldsFrame").Active = reachable;
+        SwapPlanetController.Active = reachable;
     }
 
-    public void SetPlanetSprite() => Img("SwapWorldImage").Sprite = GC.Sprites.PlaneteSprites[1 - SwapperIndex];
+    public void SetPlanetSprite() => SwapPlanetesImage.Sprite = GC.Sprites.PlaneteSprites[1 - SwapperIndex];
 
     private void SwapPlanet()
     {
@@ -50,7 +56,7 @@ public sealed class Planets(GameController game) : Feature(game)
     private void SetMarsInfoWindow()
     {
         int power = GC.Bosses.BeeBossPower;
-        float progress = Math.Min(1, power > 0 ? 0.333334f * power : 0.33f * (GC.Bees.CountOfUnlockedBeeCalculate(20) / 20f));
+        float progress = Math.Min(1, power > 0 ? 0.333334f * power : 0.33f * (Discoveries / (float)DiscoveriesToMars));
         Img("WindowMarsInfoPlanetFill").FillAmount = 1 - progress;
         Label("WindowMarsInfoPlanetProgressText").Value = Local($"{progress * 100:0.}%");
         Obj("WindowMarsInfo").Active = true;

@@ -3,17 +3,13 @@ namespace Pellowdrift.Game;
 /// <summary>A flower or a crystal: it grows while its location is shown, and can be carried once it is grown.</summary>
 public sealed class Plant(SceneObject body, Image fill, float grownScale)
 {
-    private const float BaseSeconds = 120;
+    public const float BaseSeconds = 120;
 
+    private readonly SceneObject look = body.Find(body.Name + "Look");
     private float timeElapsed;
 
     public SceneObject Object => body;
     public Image Picture { get; } = body.Find<Image>(body.Name + "Picture");
-    public Image Fill => fill;
-
-    /// <summary>Seconds to grow; with 0 or less it is grown at once.</summary>
-    public float MaxTime { get; set; } = BaseSeconds;
-
     public bool Spawned { get; private set; }
 
     /// <summary>The growth time with so many levels of upgrades and runes.</summary>
@@ -21,7 +17,7 @@ public sealed class Plant(SceneObject body, Image fill, float grownScale)
 
     public void Show(bool shown)
     {
-        body.Find(body.Name + "Look").Active = shown;
+        look.Active = shown;
         body.Get<BoxCollider>().Enabled = shown && Spawned;
     }
 
@@ -31,21 +27,22 @@ public sealed class Plant(SceneObject body, Image fill, float grownScale)
         (Spawned, timeElapsed, fill.FillAmount) = (grown, 0, grown ? 1 : 0);
         body.Scale = new Vector2(grown ? grownScale : 0);
         body.Alpha = grown ? 1 : 0.5f;
-        body.Get<BoxCollider>().Enabled = grown;
+        body.Get<BoxCollider>().Enabled = grown && look.Active;
         body.Find(body.Name + "Glow").Active = grown;
     }
 
+    /// <param name="maxTime">Seconds to grow; with 0 it is grown at once.</param>
     /// <returns>Whether it has just finished growing.</returns>
-    public bool Grow(float deltaTime)
+    public bool Grow(float deltaTime, float maxTime)
     {
         if (Spawned)
             return false;
 
         timeElapsed += deltaTime;
-        if (timeElapsed >= MaxTime)
+        if (timeElapsed >= maxTime)
             return true;
 
-        fill.FillAmount = timeElapsed / MaxTime;
+        fill.FillAmount = timeElapsed / maxTime;
         body.Scale = new Vector2(Math.Max(fill.FillAmount - 0.3f, 0));
         return false;
     }

@@ -1,25 +1,36 @@
 namespace Pellowdrift.Game;
 
-/// <summary>The flower of the first Earth location and the crystal of the first Mars location, which buff the bee they are dropped on.</summary>
+/// <summary>The flower and the crystal: each grows on its planet's first location, and buffs the bee it is dropped on.</summary>
 public sealed class Plants(GameController game) : Feature(game)
 {
     private const int Colours = 3;
 
-    public Plant Flower => field ??= new Plant(Obj("Flower"), Img("LowFlowerFill"), grownScale: 1);
-    public Plant Crystal => field ??= new Plant(Obj("Crystal"), Img("LowCrystalFill"), grownScale: 0.7f);
+    public Plant Flower { get; private set; } = null!;
+    public Plant Crystal { get; private set; } = null!;
+    public float FlowerMaxTime { get; private set; } = Plant.BaseSeconds;
+    public float CrystalMaxTime { get; private set; } = Plant.BaseSeconds;
     public bool FlowerSpawned => Flower.Spawned;
     public bool CrystalSpawned => Crystal.Spawned;
-    public float FlowerMaxTime => Flower.MaxTime;
-    public float CrystalMaxTime => Crystal.MaxTime;
+
+    private Image FlowerFill => Img("LowFlowerFill");
+    private Image CrystalFill => Img("LowCrystalFill");
+
+    public void CacheFlower() => Flower = new Plant(Obj("Flower"), FlowerFill, grownScale: 1);
+
+    public void CacheCrystal()
+    {
+        Crystal = new Plant(Obj("Crystal"), CrystalFill, grownScale: 0.7f);
+        CrystalShow(false);
+    }
 
     public void FlowerSpawnsTimeCalculate() =>
-        Flower.MaxTime = Plant.SecondsAt(GC.UpgradeEarth(EarthUpgradeIndex.FlowerGrowth) + GC.Altar.RunesPower[RuneIndex.Flower]);
+        FlowerMaxTime = Plant.SecondsAt(GC.UpgradeEarth(EarthUpgradeIndex.FlowerGrowth) + GC.Altar.RunesPower[RuneIndex.Flower]);
 
-    public void CrystalSpawnsTimeCalculate() => Crystal.MaxTime = Plant.SecondsAt(GC.UpgradeMars(MarsUpgradeIndex.CrystalGrowth));
+    public void CrystalSpawnsTimeCalculate() => CrystalMaxTime = Plant.SecondsAt(GC.UpgradeMars(MarsUpgradeIndex.CrystalGrowth));
 
-    public void FlowerShow(bool status) => Flower.Show(status);
+    internal void FlowerShow(bool status) => Flower.Show(status);
 
-    public void CrystalShow(bool status) => Crystal.Show(status);
+    internal void CrystalShow(bool status) => Crystal.Show(status);
 
     /// <param name="status">True for grown; false to start over in a new colour at a new place.</param>
     public void FlowerSwitch(bool status)
@@ -30,29 +41,26 @@ public sealed class Plants(GameController game) : Feature(game)
 
         int colour = Random.Range(0, Colours);
         SaL.I(SaveKeys.FlowerColor, colour);
-        Flower.Picture.Sprite = Flower.Fill.Sprite = Img("LowFlowerFillShadow").Sprite = Picture($"flower{colour}");
-        Flower.Object.Position = RandomSpawnPosition(margin: 2);
+        Flower.Picture.Sprite = FlowerFill.Sprite = Img("LowFlowerFillShadow").Sprite = Picture($"flower{colour}");
+        RandomSpawnFlowerPosition();
     }
 
     public void CrystalSwitch(bool status)
     {
         Crystal.Switch(status);
         if (!status)
-            Crystal.Object.Position = RandomSpawnPosition(margin: 4);
+            RandomSpawnCrystalPosition();
     }
 
     internal void Grow(float deltaTime)
     {
-        if (GC.Field.Cleared)
-            return;
-
-        if (GC.Locations.tmpIndex == Location.FirstEarth && GC.Tutorial.IsThrough && Flower.Grow(deltaTime))
+        if (GC.Locations.tmpIndex == Location.FirstEarth && GC.Tutorial.IsThrough && Flower.Grow(deltaTime, FlowerMaxTime))
         {
             GC.Audio.PlaySound(Sounds.FlowerUp);
             FlowerSwitch(true);
         }
 
-        if (GC.Locations.tmpIndex == Location.FirstMars && Crystal.Grow(deltaTime))
+        if (GC.Locations.tmpIndex == Location.FirstMars && Crystal.Grow(deltaTime, CrystalMaxTime))
         {
             GC.Audio.PlaySound(Sounds.FlowerUp);
             CrystalSwitch(true);
@@ -83,6 +91,10 @@ public sealed class Plants(GameController game) : Feature(game)
     }
 
     private BeeController? TakerOf(Plant plant) => GC.Bees.LookingForNearBee(plant.Object) is { } bee && !bee.BuffCheck() ? bee : null;
+
+    private void RandomSpawnFlowerPosition() => Flower.Object.Position = RandomSpawnPosition(margin: 2);
+
+    private void RandomSpawnCrystalPosition() => Crystal.Object.Position = RandomSpawnPosition(margin: 4);
 
     private Vector2 RandomSpawnPosition(float margin)
     {
