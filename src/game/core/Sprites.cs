@@ -62,20 +62,20 @@ public sealed class Sprites(Resources resources)
         LeaderBoardFlags = Numbered("Flag_", 2);
         LeaderBoardCrones = Numbered("Crone_", 3);
         ExpIcons = Numbered("quests_", 3);
-        AnoncesForShop = Numbered("label_", 2);
-        DonateSprite = Numbered("ShopImg_", 9);
-        DonateMarsSprite = Numbered("ShopMarsImg_", 8);
-        AltarRunesSpr = Numbered("rune_", 7);
-        AltarActiveRunesSpr = Numbered("activeRune_", 6);
+        AnoncesForShop = Numbered("label_", PackTable.CountOfAnoncesForShop);
+        DonateSprite = Numbered("ShopImg_", PackTable.CountOfDonates);
+        DonateMarsSprite = Numbered("ShopMarsImg_", PackTable.CountOfMarsDonates);
+        AltarRunesSpr = Numbered("rune_", Altar.CountOfRunes + 1);
+        AltarActiveRunesSpr = Numbered("activeRune_", Altar.CountOfRunes);
         LocationIcons = Numbered("LocationIco_", 8);
         UpperResSprites = Numbered("cy_", 5);
-        UpgradeSprite = Numbered("UpgradeImg_", 12);
-        UpgradeMarsSprite = Numbered("UpgradeMarsImg_", 7);
+        UpgradeSprite = Numbered("UpgradeImg_", UpgradeTable.CountOfUpgrades);
+        UpgradeMarsSprite = Numbered("UpgradeMarsImg_", UpgradeTable.CountOfMarsUpgrades);
         ChestSprites = Numbered("Chest_", 2);
         PlaneteSprites = Numbered("planet_", 2);
         QuestIcons = Numbered("QuestUIIcons/", 2);
     }
 
-    private Sprite[] Numbered(string prefix, int count, int first = 0) =>
+    internal Sprite[] Numbered(string prefix, int count, int first = 0) =>
         [.. Enumerable.Range(first, count).Select(i => SpriteLoader($"/{prefix}{i}"))];
 }

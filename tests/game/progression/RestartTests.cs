@@ -131,6 +131,34 @@ public sealed class RestartTests
         Assert.Equal((0, 11), (game.GC.Bosses.BeeBossPower, game.GC.Altar.AltarHoney));
     }
 
+    [Theory]
+    [InlineData(Location.Queen, Txt.Scrap142)]
+    [InlineData(Location.MarsBoss, Txt.OfflineHoney216)]
+    public void TimeAwayDuringTheSacrificeIsOfferedForTheOtherPlanetOnly(int location, Txt currencyLeft)
+    {
+        using var game = AtTheBoss(location, SaveGame.Late);
+        Confirm(game);
+        game.Minimise(TimeSpan.FromHours(1));
+        Assert.True(game.Shows("WindowTimeRewardBox1") && game.Shows("WindowTimeRewardBox2"));
+
+        game.WaitUntil(() => !game.Shows("Sacrifice"), 4);
+        Assert.True(game.Shows("WindowTimeRewardBox3"));
+        Assert.EndsWith(game.GC.Texts[currencyLeft], game.TextOf("WindowTimeRewardBox3txt"));
+    }
+
+    [Fact]
+    public void AnOfflineOfferThatTheRestartEmptiesIsWithdrawn()
+    {
+        using var game = AtTheBoss(Location.Queen, new SaveGame().With(SaveKeys.BeeBossPower, 3).With(SaveKeys.Upgrades, "0;0;1;"));
+        Confirm(game);
+        game.Minimise(TimeSpan.FromHours(1));
+        Assert.True(game.GC.Offline.RewardWaits);
+
+        game.WaitUntil(() => !game.Shows("Sacrifice"), 4);
+        game.WaitForField();
+        Assert.False(game.Shows("WindowTimeReward") || game.GC.Offline.RewardWaits);
+    }
+
     /// <summary>A late game in which a planet's income boost runs.</summary>
     private static SaveGame Boosted(string levelsKey, string boostKey) =>
         SaveGame.Late.With(levelsKey, "1;5;4;2;1;1;1;").With(boostKey, "2030-05-01 12:30:00");

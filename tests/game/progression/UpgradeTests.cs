@@ -5,9 +5,12 @@ public class UpgradeTests
     [Theory]
     [InlineData(false, "LowButtonUpgrade", "UpgradeContent", 100, "35")]
     [InlineData(true, "LowButtonUpgradeMars", "UpgradeMarsContent", 1000, "350")]
-    public void FiveLevelsAreSoldForTheEverydayCurrencyAndTheRestForThePremiumOne(bool mars, string button, string list, float spent, string lastPrice)
+    public void FiveLevelsAreSoldForTheEverydayCurrencyAndTheRestForThePremiumOne(
+        bool mars, string button, string list, float spent, string lastPrice)
     {
-        var save = new SaveGame().With(SaveKeys.AltarHoneyPower, 1).With(mars ? SaveKeys.Scrap : SaveKeys.Res, 1_113_200.0).With(mars ? SaveKeys.BitCoine : SaveKeys.Amb, 2000.0);
+        var save = new SaveGame().With(SaveKeys.AltarHoneyPower, 1)
+            .With(mars ? SaveKeys.Scrap : SaveKeys.Res, 1_113_200.0)
+            .With(mars ? SaveKeys.BitCoine : SaveKeys.Amb, 2000.0);
         using var game = GameDriver.Start(save);
         if (mars)
             game.SwapPlanet();
@@ -39,6 +42,20 @@ public class UpgradeTests
     {
         using var game = GameDriver.Start(new SaveGame().With(SaveKeys.Upgrades, "0;0;0;0;0;0;0;0;5;"));
         Assert.EndsWith($"<color=#984D16FF> {change}</color>", game.TextOf(label));
+    }
+
+    [Fact]
+    public void OnlyTheFreeHoneyPurchaseMovesTheTutorialOn()
+    {
+        using var game = GameDriver.Start(new SaveGame(1).With(SaveKeys.Amb, 10.0));
+        game.Open("LowButtonUpgrade");
+        game.GC.Tutorial.TrainingStatus = TutorialStep.BuyUpgrade;
+        game.Open("UpgradeContent/1/Amber");
+        game.Answer("Yes");
+        Assert.Equal((1, TutorialStep.BuyUpgrade), (game.GC.UpgradeEarth(EarthUpgradeIndex.HiveSpawn), game.GC.Tutorial.TrainingStatus));
+
+        game.Open("UpgradeContent/1/Honey");
+        Assert.Equal((2, TutorialStep.CloseUpgrades), (game.GC.UpgradeEarth(EarthUpgradeIndex.HiveSpawn), game.GC.Tutorial.TrainingStatus));
     }
 
     [Fact]

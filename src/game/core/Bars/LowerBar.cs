@@ -59,10 +59,10 @@ public sealed class LowerBar(GameController game) : Feature(game)
         OnPress("LowButtonShop", OpenShop);
         OnPress("LowButtonUpgrade", () =>
         {
-            OpenUpgrades(GC.EarthUpgrades);
+            OpenUpgrades(GC.EarthUpgrades.Window.WindowsUpgrade);
             GC.Tutorial.Advance(TutorialStep.OpenUpgrades, TutorialStep.BuyUpgrade);
         });
-        OnPress("LowButtonUpgradeMars", () => OpenUpgrades(GC.MarsUpgrades));
+        OnPress("LowButtonUpgradeMars", () => OpenUpgrades(GC.MarsUpgrades.Window.WindowsMarsUpgrade));
         OnPress("LowButtonDonate", () =>
         {
             if (PlanetSettled)
@@ -105,12 +105,12 @@ public sealed class LowerBar(GameController game) : Feature(game)
         GC.Tutorial.Advance(TutorialStep.OpenShop, TutorialStep.BuyBee);
     }
 
-    private void OpenUpgrades(UpgradeSet upgrades)
+    private void OpenUpgrades(SceneObject window)
     {
         if (!PlanetSettled)
             return;
 
-        GC.Windows.ChangeStatusWindow(upgrades.Window.Object);
+        GC.Windows.ChangeStatusWindow(window);
         GC.Loop.BuffOptimiser = 0;
     }
 }

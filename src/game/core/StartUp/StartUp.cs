@@ -123,6 +123,7 @@ public sealed class StartUp(GameController game) : Feature(game)
         GC.Plants.CrystalSwitch(false);
         GC.LowerBar.BindButtons();
 
+        GC.Altar.CacheAltar();
         GC.Altar.InitAltar();
         GC.Modules.InitChipsWindow();
         GC.Sacrifice.InitSacrifice();
@@ -130,10 +131,11 @@ public sealed class StartUp(GameController game) : Feature(game)
         GC.Shop.InitShopData();
         GC.MarsLevelUp.ShopWindowMarsChache();
         GC.EarthUpgrades.Window.UpgradeWindowChache();
-        GC.MarsUpgrades.Window.UpgradeWindowChache();
+        GC.MarsUpgrades.Window.UpgradeMarsWindowChache();
         GC.EarthUpgrades.InitUpgradeData();
         GC.MarsUpgrades.InitUpgradeData();
         GC.Loop.StartSecondsCheck();
+        GC.TimeSkip.SpendTimeWindowCache();
         GC.TimeSkip.SpendTimeWindowInit();
     }
 
@@ -165,7 +167,10 @@ public sealed class StartUp(GameController game) : Feature(game)
         GC.Shop.InitShop();
         GC.EarthUpgrades.Window.InitUpgrade();
         GC.MarsUpgrades.Window.InitUpgrade();
+        GC.Packs.DonateWindowChache();
+        GC.Packs.DonateMarsWindowChache();
         GC.Packs.InitDonate();
+        GC.Packs.InitDonateMars();
         GC.Wallet.ShowBalances();
         PauseController = true;
 

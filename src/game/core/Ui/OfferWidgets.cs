@@ -14,16 +14,10 @@ public sealed class OfferWidgets(SceneObject row)
     /// <summary>The button of the premium currency.</summary>
     public SceneObject Amber { get; } = row.Find("Amber");
 
-    /// <summary>None where the upper button is for a video.</summary>
-    public Text? CostH { get; } = row.TryFind("CostH")?.Get<Text>();
-
+    public Image HoneyImg { get; } = row.Find<Image>("Honey");
+    public Image HoneyIcon { get; } = row.Find<Image>("HoneyIcon");
+    public Text CostH { get; } = row.Find<Text>("CostH");
     public Text CostA { get; } = row.Find<Text>("CostA");
-
-    public void Show(string name, string info, string softPrice, string hardPrice, int level)
-    {
-        (Name.Value, Info.Value, CostA.Value, Lvl.Value) = (name, info, hardPrice, $"{level}");
-        CostH?.Value = softPrice;
-    }
 
     /// <summary>Without the upper button the lower one moves to the middle, but not in view: a finger may still be there.</summary>
     public void ShowSoftButton(bool shown)

@@ -80,9 +80,9 @@ public sealed class Windows(GameController game) : Feature(game)
     {
         if (window == GC.Shop.WindowsShop)
             return (21, GC.Shop.OfferVideoBee);
-        if (window == GC.EarthUpgrades.Window.Object)
+        if (window == GC.EarthUpgrades.Window.WindowsUpgrade)
             return (22, GC.EarthUpgrades.Window.CheckUpgradeVideoAds);
-        if (window == GC.MarsUpgrades.Window.Object)
+        if (window == GC.MarsUpgrades.Window.WindowsMarsUpgrade)
             return (23, GC.MarsUpgrades.Window.CheckUpgradeVideoAds);
         if (window == GC.Quests.WindowQuests)
             return (24, () => GC.Quests.WindowQuestOpenned = true);

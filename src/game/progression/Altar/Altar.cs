@@ -5,8 +5,10 @@ public sealed class Altar(GameController game) : PerkBoard(game, Table, AltarLay
 {
     public const int CountOfRunes = 6;
 
-    private static readonly PerkTable Table =
-        new([.. Enumerable.Repeat(int.MaxValue, CountOfRunes)], SaveKeys.Runes, SaveKeys.ChaosHoney, Txt.AltarHelp77, Txt.AltarHelpMore106);
+    private static readonly PerkTable Table = new([.. Enumerable.Repeat(int.MaxValue, CountOfRunes)], SaveKeys.Runes, SaveKeys.ChaosHoney);
+
+    private readonly RunesInfo[] RunesNameAndInfo = new RunesInfo[CountOfRunes];
+    private Image[] AltarRuneLines = [];
 
     /// <summary>Chaos honey.</summary>
     public int AltarHoney => Points;
@@ -16,7 +18,15 @@ public sealed class Altar(GameController game) : PerkBoard(game, Table, AltarLay
 
     public SceneObject WindowsAltar => Window;
 
-    public void InitAltar() => InitWindow(AskToBuy);
+    public void CacheAltar() => AltarRuneLines = [.. Enumerable.Range(0, CountOfRunes).Select(id => Img(AltarLayout.Line(id)))];
+
+    public void InitAltar() => InitWindow(AskToBuy, () => ShowHelp(Txt.AltarHelp77, pause: 0.01f, () => Tell(Txt.AltarHelpMore106)));
+
+    protected internal override void OnLanguageChanged()
+    {
+        InitRunesNamesAndInfo();
+        base.OnLanguageChanged();
+    }
 
     protected override void ApplyLevel(int id)
     {
@@ -34,9 +44,7 @@ public sealed class Altar(GameController game) : PerkBoard(game, Table, AltarLay
         }
     }
 
-    protected override RunesInfo GetNameAndInfo(int id) => RunesPower[id] > 0
-        ? new(Texts[Txt.RuneIncomeName24 + 2 * id], Texts[Txt.RuneIncomeInfo25 + 2 * id])
-        : new(Texts[Txt.RuneLocked71], "");
+    protected override RunesInfo GetNameAndInfo(int id) => RunesPower[id] > 0 ? RunesNameAndInfo[id] : new(Texts[Txt.RuneLocked71], "");
 
     protected override Sprite PictureOf(int id, bool selected) => (RunesPower[id], selected) switch
     {
@@ -47,17 +55,23 @@ public sealed class Altar(GameController game) : PerkBoard(game, Table, AltarLay
 
     protected override string PointsText() => Numbers.CalculateNumbers(AltarHoney);
 
-    protected override void DrawSlot(int id)
+    protected override void RuneFilling(int id)
     {
-        base.DrawSlot(id);
-        Img(AltarLayout.Line(id)).Enabled = Img(AltarLayout.Halo(id)).Enabled = id == Selected;
+        base.RuneFilling(id);
+        AltarRuneLines[id].Enabled = Img(AltarLayout.Halo(id)).Enabled = id == CurrentRuneActive;
+    }
+
+    private void InitRunesNamesAndInfo()
+    {
+        for (int id = 0; id < CountOfRunes; id++)
+            RunesNameAndInfo[id] = new(Texts[Txt.RuneIncomeName24 + 2 * id], Texts[Txt.RuneIncomeInfo25 + 2 * id]);
     }
 
     private void AskToBuy()
     {
-        var verb = RunesPower[Selected] == 0 ? Txt.RuneVerbUnlock66 : Txt.RuneVerbUpgrade65;
+        var verb = RunesPower[CurrentRuneActive] == 0 ? Txt.RuneVerbUnlock66 : Txt.RuneVerbUpgrade65;
         if (CanBuy)
-            Ask(Texts.Format(Txt.RuneQuestion64, Texts[verb], Price), RaiseSelected);
+            Ask(Texts.Format(Txt.RuneQuestion64, Texts[verb], Price), RuneUp);
         else
             Tell(Txt.NotEnoughChaosHoney67);
     }

@@ -5,20 +5,21 @@ public sealed class QueenBundles(GameController game) : Feature(game)
 {
     private const float SecondsBeforeOffer = 5;
 
+    private Text[] WindowQueensSalesGoodsText = [];
+    private Text[] goodsInfo = [];
+    private Image[] WindowQueensSalesGoodsImages = [];
+
     public int PickedQueensSet { get; private set; }
     public SceneObject QueensSalesWindow => Obj("WindowQueensSales");
 
     private SceneObject QueensSalesFrame => Obj("QueenSalesFrame");
+    private Text WindowQueensSalesTimerTxt => Label("QueensGoodsTimerTime");
+    private Text SuperSalesText => Label("SuperSalesText");
     private IReadOnlyList<int> Goods => BundleTable.QueensSets[PickedQueensSet];
 
     public void QueensSalesInit()
     {
-        OnPress("QueensGoodsClose", () =>
-        {
-            GC.Audio.PlaySound(Sounds.Menu);
-            GC.Windows.PopOut(QueensSalesWindow, () => GC.Flags.SetState(State.NotQueenSalesWindowActive));
-        });
-        OnPress("QueensGoodsButtonBuy", BuyQueensSet);
+        WindowQueensSalesCache();
         PickQueensSet(forsedBuy: false);
         WindowQueensSalesInit();
     }
@@ -43,7 +44,7 @@ public sealed class QueenBundles(GameController game) : Feature(game)
     {
         GC.Flags.SetState(State.QueenSalesWindowActive);
         QueensSalesUpdateTimeUI();
-        ShowGoods();
+        QueensWindowSetLanguage();
     }
 
     /// <summary>Redraws the window's countdown; when it has run out, a new set goes on offer.</summary>
@@ -51,17 +52,32 @@ public sealed class QueenBundles(GameController game) : Feature(game)
     {
         if (TimeLeft() == null)
             OfferNextSet();
-        Label("QueensGoodsTimerTime").Value = TimeLeft() ?? "";
+        WindowQueensSalesTimerTxt.Value = TimeLeft() ?? "";
     }
 
     public void QueenSalesButtonTimeUpdateUI()
     {
-        var countdown = Label("SuperSalesText");
-        countdown.Value = TimeLeft() ?? "";
-        Obj("SuperSalesTag").Active = countdown.Value != "";
+        SuperSalesText.Value = TimeLeft() ?? "";
+        Obj("SuperSalesTag").Active = SuperSalesText.Value != "";
     }
 
-    protected internal override void OnLanguageChanged() => ShowGoods();
+    protected internal override void OnLanguageChanged() => QueensWindowSetLanguage();
+
+    private void WindowQueensSalesCache()
+    {
+        var goods = Obj("QueensGoodsInfoBack");
+        var lines = Enumerable.Range(0, BundleTable.GoodsPerSet);
+        WindowQueensSalesGoodsText = [.. lines.Select(line => goods.Find<Text>($"Text{line}"))];
+        goodsInfo = [.. lines.Select(line => goods.Find<Text>($"Info{line}"))];
+        WindowQueensSalesGoodsImages = [.. lines.Select(line => goods.Find($"QueensGood{line + 1}").Find<Image>("Image"))];
+
+        OnPress("QueensGoodsButtonBuy", BuyQueensSet);
+        OnPress("QueensGoodsClose", () =>
+        {
+            GC.Audio.PlaySound(Sounds.Menu);
+            GC.Windows.PopOut(QueensSalesWindow, () => GC.Flags.SetState(State.NotQueenSalesWindowActive));
+        });
+    }
 
     private void PickQueensSet(bool forsedBuy)
     {
@@ -96,7 +112,7 @@ public sealed class QueenBundles(GameController game) : Feature(game)
 
     private void WindowQueensSalesInit()
     {
-        ShowGoods();
+        QueensWindowSetLanguage();
         QueenSalesButtonTimeUpdateUI();
 
         // A new player is spared the very first offer, and with it the button that would lead to an empty window.
@@ -105,17 +121,16 @@ public sealed class QueenBundles(GameController game) : Feature(game)
         SaL.B(SaveKeys.Sales, true);
     }
 
-    private void ShowGoods()
+    private void QueensWindowSetLanguage()
     {
-        var lines = Obj("QueensGoodsInfoBack");
-        for (int line = 0; line < BundleTable.GoodsPerSet; line++)
+        for (int line = 0; line < WindowQueensSalesGoodsText.Length; line++)
         {
             int good = BundleTable.GoodOnLine(line);
             int slot = Goods[good];
             var (name, info) = PackTable.DonateData(Texts, slot);
-            lines.Find<Text>($"Text{line}").Value = $"{good + 1}) {name}";
-            lines.Find<Text>($"Info{line}").Value = GC.Packs.DonateBuyed(slot) ? info : Texts[Phrase.Owned];
-            lines.Find($"QueensGood{line + 1}").Find<Image>("Image").Sprite = GC.Sprites.DonateSprite[slot];
+            WindowQueensSalesGoodsText[line].Value = $"{good + 1}) {name}";
+            goodsInfo[line].Value = GC.Packs.DonateBuyed(slot) ? info : Texts[Phrase.Owned];
+            WindowQueensSalesGoodsImages[line].Sprite = GC.Sprites.DonateSprite[slot];
         }
     }
 

@@ -12,18 +12,18 @@ public sealed class BeesCustomed(Orvik.SavesLoadSystem saves)
     public IReadOnlyList<int> Glasses => glasses;
 
     /// <summary>Mars kinds wear <see cref="Nothing"/>.</summary>
-    public int Get(int kind, CustomType type) => BeeKinds.IsMars(kind) ? Nothing : (type == CustomType.hat ? hat : glasses)[kind];
+    public int GetHat(int id) => HasHat(id) ? hat[id] : Nothing;
 
-    public bool HasAny(int kind, int item) => hat[kind] == item || glasses[kind] == item;
+    /// <inheritdoc cref="GetHat"/>
+    public int GetGlasses(int id) => HasGlasses(id) ? glasses[id] : Nothing;
 
-    internal void Set(int kind, CustomType type, int item)
-    {
-        (type == CustomType.hat ? hat : glasses)[kind] = item;
-        saves.I(KeyOf(kind, type), item);
-    }
+    public bool HasAny(int id, int value) => hat[id] == value || glasses[id] == value;
 
-    internal int Stored(int kind, CustomType type) => saves.IntOr(KeyOf(kind, type), Nothing);
+    internal void SetHat(int id, int value) => saves.I(SaveKeys.BeeCustomedHat(id), hat[id] = value);
 
-    private static string KeyOf(int kind, CustomType type) =>
-        type == CustomType.hat ? SaveKeys.BeeCustomedHat(kind) : SaveKeys.BeeCustomedGlasses(kind);
+    internal void SetGlasses(int id, int value) => saves.I(SaveKeys.BeeCustomedGlasses(id), glasses[id] = value);
+
+    private bool HasHat(int id) => id < hat.Length && hat[id] >= 0;
+
+    private bool HasGlasses(int id) => id < glasses.Length && glasses[id] >= 0;
 }

@@ -3,37 +3,16 @@ using static Pellowdrift.Game.CustomType;
 
 namespace Pellowdrift.Game;
 
-public enum CustomType
-{
-    hat,
-    glasses,
-}
-
-/// <summary>A currency's number is that of its inline sprite.</summary>
-public enum CustomPriceType
-{
-    honey,
-    amber,
-
-    /// <summary>Cannot be paid.</summary>
-    sacralHoney,
-    scrap,
-    bithoney,
-
-    /// <summary>A gift.</summary>
-    real,
-}
-
 /// <summary>The catalogue of hats and glasses, and which of them the player owns.</summary>
 public sealed class CustomItemsBaseData
 {
     public const int AMOUNT_OF_CUSTOMS = 20;
 
-    private static readonly (CustomType Type, CustomPriceType PriceType, float Price)[] Items =
+    private static readonly (CustomType CustomViewType, CustomPriceType PriceType, float Price)[] Items =
     [
         (glasses, honey, 10_000), (hat, amber, 25), (hat, honey, 100_000), (glasses, honey, 1_000_000), (hat, honey, 10_000_000),
-        (glasses, amber, 30), (glasses, amber, 30), (hat, scrap, 10_000), (hat, real, 0), (glasses, amber, 30),
-        (hat, amber, 30), (glasses, real, 0), (hat, bithoney, 10), (glasses, amber, 30), (hat, amber, 30),
+        (glasses, amber, 30), (glasses, amber, 30), (hat, scrap, 10_000), (hat, real, 100), (glasses, amber, 30),
+        (hat, amber, 30), (glasses, real, 100), (hat, bithoney, 10), (glasses, amber, 30), (hat, amber, 30),
         (glasses, amber, 200), (glasses, bithoney, 100), (hat, amber, 200), (glasses, amber, 200), (hat, amber, 200),
     ];
 
@@ -41,8 +20,9 @@ public sealed class CustomItemsBaseData
 
     public IReadOnlyList<bool> Bought => bought;
 
-    public static CustomType GetType(int id) => Items[id].Type;
+    public static CustomType GetType(int id) => Items[id].CustomViewType;
 
+    /// <summary>That of a gift is neither shown nor charged.</summary>
     public static float GetValue(int id) => Items[id].Price;
 
     public static CustomPriceType GetValueType(int id) => Items[id].PriceType;

@@ -5,7 +5,7 @@ namespace Pellowdrift.Game;
 /// <summary>Hats and glasses: each is bought once, and can then be worn by any number of Earth kinds.</summary>
 public sealed class Customisation(GameController game) : Feature(game)
 {
-    private static readonly CustomType[] Types = [CustomType.hat, CustomType.glasses];
+    private const int Nothing = BeesCustomed.Nothing;
 
     private FieldPlacements placements = null!;
 
@@ -15,10 +15,9 @@ public sealed class Customisation(GameController game) : Feature(game)
 
     public void InitCustom()
     {
-        placements = FieldPlacements.Load(Device.Resources);
-        for (int item = 0; item < AMOUNT_OF_CUSTOMS; item++)
-            customBeesData.SetBought(item, SaL.B(SaveKeys.CustomBought(item)));
-        DressKinds(BeesCustomizaded.Stored);
+        placements = FieldPlacements.InitCustomPositions(Device.Resources);
+        LoadCustom();
+        LoadBeeCustomed();
         Window.Init(placements);
     }
 
@@ -28,7 +27,7 @@ public sealed class Customisation(GameController game) : Feature(game)
     {
         for (int item = 0; item < AMOUNT_OF_CUSTOMS; item++)
             SaveCustom(item, bought.ElementAtOrDefault(item));
-        DressKinds((kind, type) => (type == CustomType.hat ? hats : glasses).Skip(kind).FirstOrDefault(BeesCustomed.Nothing));
+        DressKinds(kind => (hats.Skip(kind).FirstOrDefault(Nothing), glasses.Skip(kind).FirstOrDefault(Nothing)));
         DressField();
         Window.CustomChangeBeeId(0);
     }
@@ -36,18 +35,18 @@ public sealed class Customisation(GameController game) : Feature(game)
     /// <summary>Puts on a bee of the field what its kind wears.</summary>
     public void Dress(BeeController bee)
     {
-        Dress(bee.View.GlassesObj, bee.ID, CustomType.glasses);
-        Dress(bee.View.HatObj, bee.ID, CustomType.hat);
+        Dress(bee.View.GlassesObj, BeesCustomizaded.GetGlasses(bee.ID), bee.ID);
+        Dress(bee.View.HatObj, BeesCustomizaded.GetHat(bee.ID), bee.ID);
     }
 
     /// <summary>Whether the item is owned, a gift, or within the player's means.</summary>
-    public bool CanTake(int item) =>
+    internal bool CanTake(int item) =>
         customBeesData.IsBought(item) || GetValueType(item) == CustomPriceType.real
         || CurrencyOf(item) is { } currency && GC.Wallet.Covers(currency, GetValue(item));
 
     /// <summary>Buys the item unless it is owned, then puts it on the kind or takes it off.</summary>
     /// <returns>False, with the player told, when it is out of reach.</returns>
-    public bool BuyCustom(int beeId, int item)
+    internal bool BuyCustom(int beeId, int item)
     {
         if (!CanTake(item))
         {
@@ -58,11 +57,24 @@ public sealed class Customisation(GameController game) : Feature(game)
         if (!customBeesData.IsBought(item) && CurrencyOf(item) is { } currency)
             GC.Wallet.Edit(currency, -GetValue(item));
         SaveCustom(item, true);
-        BeesCustomizaded.Set(beeId, CustomItemsBaseData.GetType(item), BeesCustomizaded.HasAny(beeId, item) ? BeesCustomed.Nothing : item);
+        int worn = BeesCustomizaded.HasAny(beeId, item) ? Nothing : item;
+        if (Is(item, CustomType.hat))
+            BeesCustomizaded.SetHat(beeId, worn);
+        else
+            BeesCustomizaded.SetGlasses(beeId, worn);
         GC.Cloud.SaveData();
         DressField();
         return true;
     }
+
+    private void LoadCustom()
+    {
+        for (int item = 0; item < AMOUNT_OF_CUSTOMS; item++)
+            customBeesData.SetBought(item, SaL.B(SaveKeys.CustomBought(item)));
+    }
+
+    private void LoadBeeCustomed() =>
+        DressKinds(kind => (SaL.IntOr(SaveKeys.BeeCustomedHat(kind), Nothing), SaL.IntOr(SaveKeys.BeeCustomedGlasses(kind), Nothing)));
 
     private void SaveCustom(int item, bool owned)
     {
@@ -73,20 +85,24 @@ public sealed class Customisation(GameController game) : Feature(game)
             SaL.DK(SaveKeys.CustomBought(item));
     }
 
-    // The source may disagree with itself: glasses in a hat's place are left off, and what is worn must have been bought.
-    private void DressKinds(Func<int, CustomType, int> source)
+    private void DressKinds(Func<int, (int Hat, int Glasses)> outfitOf)
     {
         for (int kind = 0; kind < BeeKinds.CountOfBees; kind++)
         {
-            foreach (var type in Types)
-            {
-                int item = source(kind, type);
-                bool fits = Is(item, type);
-                BeesCustomizaded.Set(kind, type, fits ? item : BeesCustomed.Nothing);
-                if (fits)
-                    SaveCustom(item, true);
-            }
+            var (hat, glasses) = outfitOf(kind);
+            BeesCustomizaded.SetHat(kind, Admit(hat, CustomType.hat));
+            BeesCustomizaded.SetGlasses(kind, Admit(glasses, CustomType.glasses));
         }
+    }
+
+    // A save may disagree with itself: glasses in a hat's place are left off, and what is worn must have been bought.
+    private int Admit(int item, CustomType type)
+    {
+        if (!Is(item, type))
+            return Nothing;
+
+        SaveCustom(item, true);
+        return item;
     }
 
     private void DressField()
@@ -95,14 +111,13 @@ public sealed class Customisation(GameController game) : Feature(game)
             Dress(bee);
     }
 
-    private void Dress(SceneObject accessory, int kind, CustomType type)
+    private void Dress(SceneObject accessory, int item, int kind)
     {
-        int item = BeesCustomizaded.Get(kind, type);
-        accessory.Active = item != BeesCustomed.Nothing;
+        accessory.Active = item != Nothing;
         if (!accessory.Active)
             return;
 
         accessory.Get<Image>().Sprite = Picture(PictureOf(item));
-        (accessory.Position, accessory.Scale, accessory.Rotation) = placements.Of(kind, type);
+        (accessory.Position, accessory.Scale, accessory.Rotation) = placements.Of(kind, CustomItemsBaseData.GetType(item));
     }
 }

@@ -2,16 +2,12 @@ using System.Text.Json;
 
 namespace Pellowdrift.Game;
 
-/// <summary>Where an item sits on a bee, in the units of the bee's body.</summary>
-/// <param name="ZRotation">Degrees, counter-clockwise.</param>
-public readonly record struct BeeCustomPosition(Vector2 LocalPos, Vector2 LocalScale, float ZRotation);
-
 /// <summary>Where each Earth kind wears its hat and its glasses. The figures are tuned to the pictures, and kept beside them.</summary>
 public sealed record FieldPlacements(
     IReadOnlyList<BeeCustomPosition> CustomHatPositions,
     IReadOnlyList<BeeCustomPosition> CustomGlassesPositions)
 {
-    public static FieldPlacements Load(Resources resources)
+    public static FieldPlacements InitCustomPositions(Resources resources)
     {
         using var tables = JsonDocument.Parse(resources.Text("Bees/Custom/placements", ".json"));
         return new FieldPlacements(Rows(tables.RootElement.GetProperty("hats")), Rows(tables.RootElement.GetProperty("glasses")));

@@ -1,11 +1,5 @@
 namespace Pellowdrift.Game;
 
-/// <summary>Where an item sits in the wardrobe's preview.</summary>
-/// <param name="LocalPos">The offset of the image's lower-left corner from its anchor.</param>
-/// <param name="LocalScale">The offset of its upper-right corner.</param>
-/// <param name="LocalScaleBee">The scale of the bee that wears it.</param>
-public readonly record struct BeeCustomPositionUI(Vector2 LocalPos, Vector2 LocalScale, float ZRotation, float LocalScaleBee);
-
 /// <summary>
 /// The preview's table for one type of item, worked out from the field's so that a bee is dressed alike in both. The first row is
 /// given; the anchors, and the size and tilt of the bees, are whatever makes that row sit right.

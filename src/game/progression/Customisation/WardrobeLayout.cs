@@ -5,6 +5,7 @@ namespace Pellowdrift.Game;
 internal static class WardrobeLayout
 {
     public const string BounceClip = "Bounce";
+    public const string ScrollName = "CustomS\u0441roll";
 
     private const int Columns = 5;
     private const float CellSide = 170;
@@ -17,7 +18,7 @@ internal static class WardrobeLayout
             TallWindow,
             Stage(),
             Scroll(
-                "CustomS\u0441roll",
+                ScrollName,
                 new Box(Vector2.Zero, new(1, 0), new(44, 186), new(-24, 186 + 726)),
                 "",
                 List("CustomContent", Enumerable.Range(0, CustomItemsBaseData.AMOUNT_OF_CUSTOMS).Chunk(Columns).Select(Row))),
@@ -69,6 +70,6 @@ internal static class WardrobeLayout
             Picture(
                 "Img",
                 CustomItemsBaseData.GetType(item) == CustomType.hat ? Box.Center(0, -18, 150, 150) : Box.Sized(136, 136),
-                CustomItemsBaseData.PictureOf(item)),
-            Picture("Close", Box.Fill, "Custom/item_lock_frame"));
+                null),
+            Picture("Close", Box.Fill, null));
 }

@@ -9,17 +9,25 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
 
     private PreviewPlacements CustomHatUIPositions = null!;
     private PreviewPlacements CustomGlassUIPositions = null!;
+    private CustomSpriteHolder[] LineObjects = [];
 
-    public int selectedBee { get; private set; }
-    public int pickedCustomItemId { get; private set; } = Nothing;
+    /// <summary>Plain, picked, worn.</summary>
+    private Sprite[] CustomFrames = [];
+
+    private int selectedBee;
+    private int pickedCustomItemId = Nothing;
 
     private SceneObject WindowCustom => Obj("WindowCustom");
-    private IEnumerable<SceneObject> Cells => Obj("CustomContent").Children.SelectMany(row => row.Children);
+    private SceneObject CustomizationScroll => Obj(WardrobeLayout.ScrollName);
+    private Sprite CustomClosed => Picture("Custom/item_lock_frame");
 
     internal void Init(FieldPlacements placements)
     {
         CustomHatUIPositions = new PreviewPlacements(placements, CustomType.hat);
         CustomGlassUIPositions = new PreviewPlacements(placements, CustomType.glasses);
+        CustomFrames = GC.Sprites.Numbered("Custom/item_", 3);
+        var cells = CustomizationScroll.Find("CustomContent").Children.SelectMany(row => row.Children);
+        LineObjects = [.. cells.Select((cell, id) => new CustomSpriteHolder(cell, id))];
 
         OnPress("WindowCustomLeftClick", () => Browse(-1));
         OnPress("WindowCustomRightClick", () => Browse(1));
@@ -34,8 +42,8 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
             new GreyUnless(() => pickedCustomItemId == Nothing || GC.Custom.CanTake(pickedCustomItemId)));
 
         // On the click rather than the press, so that dragging the list picks nothing.
-        foreach (var (id, cell) in Cells.Index())
-            cell.Get<Button>().Clicked = () => PickCustomItem(id);
+        foreach (var cell in LineObjects)
+            cell.Button.Clicked = () => PickCustomItem(cell.id);
     }
 
     /// <summary>Steps through the discovered kinds, and shows the one reached in what it wears.</summary>
@@ -49,8 +57,8 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
         Label("WindowCustomBeeName").Value = Texts.BeesName(selectedBee).Trim();
         Img("CustomBeeImage").Sprite = GC.Sprites.OfKind(selectedBee);
         Obj("CustomBeeImage").Zoom = CustomHatUIPositions.Rows[selectedBee].LocalScaleBee;
-        CustomHatUIPositions.Place(Obj("WindowCustomHat"), selectedBee);
-        CustomGlassUIPositions.Place(Obj("WindowCustomGlasses"), selectedBee);
+        SetUIHat();
+        SetUIGlasses();
         UpdateUiSkins();
         UpdateScroll();
         SetCustomButtons();
@@ -64,12 +72,12 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
 
     private void PickCustomItem(int id)
     {
-        if (pickedCustomItemId != Nothing && !IsOwned(pickedCustomItemId))
-            PreviewWorn(CustomItemsBaseData.GetType(pickedCustomItemId));
-        Preview(CustomItemsBaseData.GetType(id), id);
         if (id == pickedCustomItemId)
             return;
 
+        if (pickedCustomItemId != Nothing && !IsOwned(pickedCustomItemId))
+            PreviewWorn(CustomItemsBaseData.GetType(pickedCustomItemId));
+        Preview(CustomItemsBaseData.GetType(id), id);
         pickedCustomItemId = id;
         UpdateScroll();
         SetCustomButtons();
@@ -102,13 +110,21 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
 
     private bool IsWorn(int id) => GC.Custom.BeesCustomizaded.HasAny(selectedBee, id);
 
+    private void SetUIHat() => CustomHatUIPositions.Place(Obj("WindowCustomHat"), selectedBee);
+
+    private void SetUIGlasses() => CustomGlassUIPositions.Place(Obj("WindowCustomGlasses"), selectedBee);
+
     private void UpdateUiSkins()
     {
         PreviewWorn(CustomType.hat);
         PreviewWorn(CustomType.glasses);
     }
 
-    private void PreviewWorn(CustomType type) => Preview(type, GC.Custom.BeesCustomizaded.Get(selectedBee, type));
+    private void PreviewWorn(CustomType type)
+    {
+        var outfits = GC.Custom.BeesCustomizaded;
+        Preview(type, type == CustomType.hat ? outfits.GetHat(selectedBee) : outfits.GetGlasses(selectedBee));
+    }
 
     private void Preview(CustomType type, int id)
     {
@@ -119,12 +135,12 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
 
     private void UpdateScroll()
     {
-        foreach (var (id, cell) in Cells.Index())
-        {
-            cell.Get<Image>().Sprite = Picture(id == pickedCustomItemId ? "Custom/item_1" : IsWorn(id) ? "Custom/item_2" : "Custom/item_0");
-            cell.Find("Close").Active = !IsOwned(id);
-        }
+        foreach (var cell in LineObjects)
+            cell.Show(GetCustomItemData(cell.id));
     }
+
+    private CustomItemData GetCustomItemData(int id) =>
+        new(CustomFrames[id == pickedCustomItemId ? 1 : IsWorn(id) ? 2 : 0], Picture(PictureOf(id)), IsOwned(id) ? null : CustomClosed);
 
     private void SetCustomButtons()
     {

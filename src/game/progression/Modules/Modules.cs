@@ -5,13 +5,19 @@ public sealed class Modules(GameController game) : PerkBoard(game, Table, Module
 {
     public const int CountOfChips = 8;
 
+    private const int CountOfChipsSpotsSprites = 3;
+
     private static readonly int[] ChipsCap = [12, 12, 10, 20, 20, 10, 20, 20];
 
-    /// <summary>Which of the three shapes of empty slot each module has.</summary>
+    /// <summary>Which shape of empty slot each module has.</summary>
     private static readonly int[] ChipFreeTyper = [0, 0, 1, 0, 0, 2, 0, 1];
 
-    private static readonly PerkTable Table =
-        new(ChipsCap, SaveKeys.Chips, SaveKeys.ChipsCount, Txt.ModulesHelp178, Txt.ModulesHelpMore179);
+    private static readonly PerkTable Table = new(ChipsCap, SaveKeys.Chips, SaveKeys.ChipsCount);
+
+    private Sprite[] ChipsClosedSpotSpr = [];
+    private Sprite[] ChipsOpenSpotSpr = [];
+    private Sprite[] ChipsOpenChipSpr = [];
+    private Sprite[] ChipsUsedChipSpr = [];
 
     /// <summary>Chip points.</summary>
     public int Chips => Points;
@@ -21,7 +27,11 @@ public sealed class Modules(GameController game) : PerkBoard(game, Table, Module
 
     public SceneObject WindowChipsObj => Window;
 
-    public void InitChipsWindow() => InitWindow(ChipWindowBuy);
+    public void InitChipsWindow()
+    {
+        CacheAndInitChipsSprites();
+        InitWindow(ChipWindowBuy, ChipWindowHelp);
+    }
 
     protected override void ApplyLevel(int id)
     {
@@ -33,16 +43,25 @@ public sealed class Modules(GameController game) : PerkBoard(game, Table, Module
         ? new(Texts[Txt.ModuleSpawnCooldownName159 + id], Texts[Txt.ModuleSpawnCooldownInfo167 + id])
         : new(Texts[Txt.ModuleEmptyName175], Texts[Txt.ModuleEmptyInfo176]);
 
-    protected override Sprite PictureOf(int id, bool selected)
+    protected override Sprite PictureOf(int id, bool selected) => ChipsLevels[id] > 0
+        ? (selected ? ChipsUsedChipSpr : ChipsOpenChipSpr)[id]
+        : (selected ? ChipsOpenSpotSpr : ChipsClosedSpotSpr)[ChipFreeTyper[id]];
+
+    private void CacheAndInitChipsSprites()
     {
-        string state = selected ? "Used" : "";
-        return Picture(ChipsLevels[id] > 0 ? $"Chip{state}_{id}" : $"ChipSpot{state}_{ChipFreeTyper[id]}");
+        ChipsClosedSpotSpr = GC.Sprites.Numbered("ChipSpot_", CountOfChipsSpotsSprites);
+        ChipsOpenSpotSpr = GC.Sprites.Numbered("ChipSpotUsed_", CountOfChipsSpotsSprites);
+        ChipsOpenChipSpr = GC.Sprites.Numbered("Chip_", CountOfChips);
+        ChipsUsedChipSpr = GC.Sprites.Numbered("ChipUsed_", CountOfChips);
     }
+
+    // The empty action makes OK the only way out of the second page.
+    private void ChipWindowHelp() => ShowHelp(Txt.ModulesHelp178, pause: 0.1f, () => Tell(Txt.ModulesHelpMore179, () => { }));
 
     private void ChipWindowBuy()
     {
         if (CanBuy)
-            RaiseSelected();
+            RuneUp();
         else
             Tell(AtCap ? Txt.MaxLevelReached62 : Txt.NotEnoughChips213);
     }

@@ -11,6 +11,9 @@ public sealed class Packs(GameController game) : Feature(game)
         .. Enumerable.Range(1, PackTable.DonateListAmber.Count).Select(SaveKeys.AmberPack),
     ];
 
+    private DonateCacheStruct[] DonateCache = [];
+    private DonateCacheStruct[] DonateMarsCache = [];
+
     /// <summary>The factor on Earth's income: 2 once the doubling is owned.</summary>
     public int DonatexRes { get; private set; } = 1;
 
@@ -33,10 +36,20 @@ public sealed class Packs(GameController game) : Feature(game)
     /// <summary>The same for a Mars pack.</summary>
     public bool DonateMarsBuyed(int slot) => slot != PackSlot.DoubleIncome || DonateMarsxRes == 1;
 
+    public void DonateWindowChache() => DonateCache = Wire(WindowsDonate, "Donate", DonateBuyed, BuyDonate);
+
+    public void DonateMarsWindowChache() => DonateMarsCache = Wire(WindowsMarsDonate, "DonateMars", DonateMarsBuyed, BuyMarsDonate);
+
     public void InitDonate()
     {
-        Wire(WindowsDonate, "Donate", GC.Sprites.DonateSprite, DonateBuyed, BuyDonate);
-        Wire(WindowsMarsDonate, "DonateMars", GC.Sprites.DonateMarsSprite, DonateMarsBuyed, BuyMarsDonate);
+        for (int id = 0; id < DonateCache.Length; id++)
+            UpdateDonateTab(id);
+    }
+
+    public void InitDonateMars()
+    {
+        for (int id = 0; id < DonateMarsCache.Length; id++)
+            UpdateDonateMarsTab(id);
     }
 
     public void Load() => Restore(KeysOfTakenPacks.Any(SaL.H), SaL.H(SaveKeys.X2Res), SaL.H(SaveKeys.MarsX2Res));
@@ -108,16 +121,17 @@ public sealed class Packs(GameController game) : Feature(game)
 
     protected internal override void OnLanguageChanged() => ShowOffers();
 
-    private void Wire(SceneObject window, string prefix, Sprite[] icons, Func<int, bool> onOffer, Action<int> take)
+    private DonateCacheStruct[] Wire(SceneObject window, string prefix, Func<int, bool> onOffer, Action<int> take)
     {
         OnPress(prefix + "BackButton", () => GC.Windows.CloseAnimated(window));
-        var rows = Obj(prefix + "Content").Children;
-        rows[PackSlot.DoubleIncome].Find<Image>("Anonce").Sprite = GC.Sprites.AnoncesForShop[0];
-        rows[PackSlot.Large].Find<Image>("Anonce").Sprite = GC.Sprites.AnoncesForShop[1];
+        DonateCacheStruct[] rows = [.. Obj(prefix + "Content").Children.Select(row => new DonateCacheStruct(row))];
+        rows[PackSlot.DoubleIncome].Anonce.Sprite = GC.Sprites.AnoncesForShop[0];
+        rows[PackSlot.Large].Anonce.Sprite = GC.Sprites.AnoncesForShop[1];
+        rows[PackSlot.Video].Money.Sprite = GC.Sprites.VideoAdsSpr;
+        rows[PackSlot.Video].CostM.Object.Active = false;
         foreach (var (slot, row) in rows.Index())
         {
-            row.Find<Image>("Icon").Sprite = icons[slot];
-            var button = row.Find("Money").With(new GreyUnless(() => onOffer(slot)));
+            var button = row.Money.Object.With(new GreyUnless(() => onOffer(slot)));
             Orvik.OnClickDownListener(button, () =>
             {
                 if (onOffer(slot) && slot != PackSlot.Video)
@@ -125,6 +139,8 @@ public sealed class Packs(GameController game) : Feature(game)
                 take(slot);
             });
         }
+
+        return rows;
     }
 
     private void DoubleEarthIncome()
@@ -158,13 +174,21 @@ public sealed class Packs(GameController game) : Feature(game)
 
     private void ShowOffers()
     {
-        ShowOffers(Obj("DonateContent"), DonateBuyed);
-        ShowOffers(Obj("DonateMarsContent"), DonateMarsBuyed);
+        InitDonate();
+        InitDonateMars();
     }
 
-    private void ShowOffers(SceneObject list, Func<int, bool> onOffer)
+    private void UpdateDonateTab(int id) =>
+        Show(DonateCache[id], GC.Sprites.DonateSprite[id], PackTable.DonateData(Texts, id), DonateBuyed(id));
+
+    private void UpdateDonateMarsTab(int id) =>
+        Show(DonateMarsCache[id], GC.Sprites.DonateMarsSprite[id], PackTable.DonateMarsData(Texts, id), DonateMarsBuyed(id));
+
+    private void Show(DonateCacheStruct row, Sprite icon, DonateDataStruct pack, bool onOffer)
     {
-        foreach (var (slot, row) in list.Children.Index())
-            row.TryFind("CostM")?.Get<Text>().Value = onOffer(slot) ? Texts[Txt.Collect211] : Texts[Phrase.Owned];
+        row.Img.Sprite = icon;
+        (row.Name.Value, row.Info.Value) = pack;
+        row.CostM.Value = onOffer ? Texts[Txt.Collect211] : Texts[Phrase.Owned];
+        row.MoneyIcon.Object.Active = !onOffer;
     }
 }

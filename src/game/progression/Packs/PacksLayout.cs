@@ -4,26 +4,17 @@ namespace Pellowdrift.Game;
 
 internal static class PacksLayout
 {
-    public static SceneObject Earth() =>
-        Build("WindowDonate", "Donate", Theme.Earth, PackTable.CountOfDonates, PackTable.DonateData);
+    public static SceneObject Earth() => Build("WindowDonate", "Donate", Theme.Earth, PackTable.CountOfDonates);
 
-    public static SceneObject Mars() =>
-        Build("WindowMarsDonate", "DonateMars", Theme.Mars, PackTable.CountOfMarsDonates, PackTable.DonateMarsData);
+    public static SceneObject Mars() => Build("WindowMarsDonate", "DonateMars", Theme.Mars, PackTable.CountOfMarsDonates);
 
-    private static SceneObject Build(string name, string prefix, Theme theme, int count, Func<Localization, int, DonateDataStruct> describe)
-    {
-        return OfferRow.ListWindow(name, prefix, theme, Txt.DepotTitle3, Enumerable.Range(0, count).Select(Row));
+    private static SceneObject Build(string name, string prefix, Theme theme, int count) =>
+        OfferRow.ListWindow(name, prefix, theme, Txt.DepotTitle3, Enumerable.Range(0, count).Select(slot => Row(theme, slot)));
 
-        SceneObject Row(int slot)
-        {
-            var row = OfferRow.Build(theme, $"{slot}", TakeButton(slot), Picture("Anonce", Box.TopLeft(4, 4, 96, 96), null));
-            row.Find("Name").With(new LocalizedText(new Wording(texts => describe(texts, slot).Name)));
-            row.Find("Info").With(new LocalizedText(new Wording(texts => describe(texts, slot).Info)));
-            return row;
-        }
-    }
+    private static SceneObject Row(Theme theme, int slot) =>
+        OfferRow.Build(theme, $"{slot}", TakeButton(), Picture("Anonce", Box.TopLeft(4, 4, 96, 96), null));
 
-    private static SceneObject TakeButton(int slot) => slot == PackSlot.Video
-        ? Button("Money", OfferRow.MiddleButton, "video_0")
-        : TextButton("Money", OfferRow.MiddleButton, Green, "CostM");
+    // The tick on its corner marks a pack that is owned.
+    private static SceneObject TakeButton() =>
+        Button("Money", OfferRow.MiddleButton, Green, Caption("CostM"), Picture("MoneyIcon", Box.TopRight(-12, -26, 64, 64), "UI/tick"));
 }

@@ -1,28 +1,35 @@
 namespace Pellowdrift.Game;
 
-/// <summary>What the details card says of a perk.</summary>
-public readonly record struct RunesInfo(string name, string info);
-
 /// <summary>
 /// The lasting bonuses of one planet, runes or modules, the points that its restarts earn, and the window in which the one buys the
-/// other. A perk's next level costs one point more than the level it has.
+/// other. A perk's next level costs one point more than the level it has. As in the scene, the altar's names serve the modules too.
 /// </summary>
 public abstract class PerkBoard(GameController game, PerkTable table, PerkNames names) : Feature(game)
 {
     protected const int None = -1;
 
     private readonly int[] levels = new int[table.Caps.Count];
+    private Image[] AltarRunesIng = [];
+    private Text[] AltarRunesTxt = [];
 
     protected IReadOnlyList<int> Levels => levels;
     protected int Points { get; private set; }
-    protected int Selected { get; private set; } = None;
+    protected int CurrentRuneActive { get; private set; } = None;
     protected SceneObject Window => Obj(names.Window);
 
     /// <summary>Of the selected perk's next level.</summary>
-    protected int Price => levels[Selected] + 1;
+    protected int Price => levels[CurrentRuneActive] + 1;
 
-    protected bool AtCap => levels[Selected] >= table.Caps[Selected];
-    protected bool CanBuy => Selected != None && !AtCap && Points >= Price;
+    protected bool AtCap => levels[CurrentRuneActive] >= table.Caps[CurrentRuneActive];
+    protected bool CanBuy => CurrentRuneActive != None && !AtCap && Points >= Price;
+
+    private Text AltarChaosHoneyCount => Label(names.Points);
+    private Text AltarRuneName => Label(names.Name);
+    private Text AltarRuneInfo => Label(names.Info);
+    private Text AltarPriceButton => Label(names.Price);
+    private SceneObject AltarBuyButton => Obj(names.BuyButton);
+    private SceneObject AltarClose => Obj(names.Close);
+    private SceneObject RuneHelpButton => Obj(names.Help);
 
     public void Load() => Set(SaL.I(table.PointsKey), SaL.GetList(table.LevelsKey));
 
@@ -36,37 +43,40 @@ public abstract class PerkBoard(GameController game, PerkTable table, PerkNames 
     internal void Earn(int points)
     {
         Points += points;
-        Redraw();
+        UpdateUIChaosHoney();
         Save();
     }
 
     protected internal override void OnLanguageChanged() => Redraw();
 
     /// <param name="buy">What the buy button does; it is on view only while a perk is selected.</param>
-    protected void InitWindow(Action buy)
+    protected void InitWindow(Action buy, Action help)
     {
-        for (int id = 0; id < levels.Length; id++)
-        {
-            int pressed = id;
-            OnPress(names.Slot(id), () => Select(pressed));
-        }
+        AltarRunesIng = [.. levels.Select((_, id) => Img(names.Slot(id)))];
+        AltarRunesTxt = [.. levels.Select((_, id) => Label(names.Level(id)))];
+        foreach (var (id, slot) in AltarRunesIng.Index())
+            Orvik.OnClickDownListener(slot.Object, () => Select(id));
 
-        Obj(names.BuyButton).AddComponent(new GreyUnless(() => CanBuy));
-        OnPress(names.BuyButton, buy);
-        OnPress(names.Help, ShowHelp);
-        OnPress(names.Close, () => GC.Windows.CloseAnimated(Window));
+        AltarBuyButton.AddComponent(new GreyUnless(() => CanBuy));
+        Orvik.OnClickDownListener(AltarBuyButton, buy);
+        Orvik.OnClickDownListener(RuneHelpButton, help);
+        Orvik.OnClickDownListener(AltarClose, () => GC.Windows.CloseAnimated(Window));
         Orvik.OnEnableEvent(Window, () => Obj(names.Sparks).Active = false);
     }
 
+    /// <summary>The first page of the help, with a button that leads to <paramref name="more"/> after a pause.</summary>
+    protected void ShowHelp(Txt page, float pause, Action more) =>
+        GC.DW.CreateDialogueWindow(Texts[page], Texts[Txt.HelpMore105], Texts[Txt.Ok7], () => After(pause, more));
+
     /// <summary>Pays for the next level of the selected perk and grants it.</summary>
-    protected void RaiseSelected()
+    protected void RuneUp()
     {
         if (!CanBuy)
             return;
 
         Points -= Price;
-        levels[Selected]++;
-        ApplyLevel(Selected);
+        levels[CurrentRuneActive]++;
+        ApplyLevel(CurrentRuneActive);
         Redraw();
         Save();
         Celebrate();
@@ -81,11 +91,11 @@ public abstract class PerkBoard(GameController game, PerkTable table, PerkNames 
 
     protected virtual string PointsText() => $"{Points}";
 
-    protected virtual void DrawSlot(int id)
+    protected virtual void RuneFilling(int id)
     {
-        Img(names.Slot(id)).Sprite = PictureOf(id, id == Selected);
+        AltarRunesIng[id].Sprite = PictureOf(id, id == CurrentRuneActive);
         Obj(names.Badge(id)).Active = levels[id] > 0;
-        Label(names.Level(id)).Value = levels[id] > 0 ? $"{levels[id]}" : "";
+        AltarRunesTxt[id].Value = levels[id] > 0 ? $"{levels[id]}" : "";
     }
 
     private void Set(int points, IReadOnlyList<int> perkLevels)
@@ -102,38 +112,41 @@ public abstract class PerkBoard(GameController game, PerkTable table, PerkNames 
 
     private void Select(int id)
     {
-        Selected = id;
+        CurrentRuneActive = id;
         GC.Audio.PlaySound(Sounds.Button);
         Redraw();
     }
 
-    private void ShowHelp() => GC.DW.CreateDialogueWindow(
-        Texts[table.Help], Texts[Txt.HelpMore105], Texts[Txt.Ok7], () => Tell(table.HelpMore));
+    private void UpdateUIChaosHoney() => AltarChaosHoneyCount.Value = PointsText();
+
+    private void RunesFilling()
+    {
+        for (int id = 0; id < levels.Length; id++)
+            RuneFilling(id);
+    }
 
     private void Redraw()
     {
-        Label(names.Points).Value = PointsText();
-        for (int id = 0; id < levels.Length; id++)
-            DrawSlot(id);
-
-        Obj(names.Hint).Active = Selected == None;
-        Obj(names.Details).Active = Selected != None;
-        if (Selected == None)
+        UpdateUIChaosHoney();
+        RunesFilling();
+        Obj(names.Hint).Active = CurrentRuneActive == None;
+        Obj(names.Details).Active = CurrentRuneActive != None;
+        if (CurrentRuneActive == None)
             return;
 
-        var (name, info) = GetNameAndInfo(Selected);
-        Img(names.Icon).Sprite = PictureOf(Selected, selected: false);
-        Label(names.Name).Value = name;
-        Obj(names.Name).Box = PerkLayout.NameBox(alone: info == "");
-        Label(names.Info).Value = info;
-        Label(names.Price).Value = $"{Price}";
+        var (name, info) = GetNameAndInfo(CurrentRuneActive);
+        Img(names.Icon).Sprite = PictureOf(CurrentRuneActive, selected: false);
+        AltarRuneName.Value = name;
+        AltarRuneName.Object.Box = PerkLayout.NameBox(alone: info == "");
+        AltarRuneInfo.Value = info;
+        AltarPriceButton.Value = $"{Price}";
     }
 
     private void Celebrate()
     {
         GC.Audio.PlaySound(Sounds.Buy);
         var sparks = Obj(names.Sparks);
-        sparks.Box = Obj(names.Slot(Selected)).Box;
+        sparks.Box = AltarRunesIng[CurrentRuneActive].Object.Box;
         sparks.Active = false;
         sparks.Active = true;
     }

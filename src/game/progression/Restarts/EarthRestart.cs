@@ -7,12 +7,12 @@ internal sealed class EarthRestart(GameController game)
     protected override PerkBoard Perks => GC.Altar;
     protected override UpgradeSet Upgrades => GC.EarthUpgrades;
 
-    public override void Run()
+    public void RestartGame()
     {
         GC.RestartAtcive = true;
         try
         {
-            base.Run();
+            Run();
         }
         finally
         {

@@ -7,21 +7,26 @@ internal sealed class MarsRestart(GameController game)
     protected override PerkBoard Perks => GC.Modules;
     protected override UpgradeSet Upgrades => GC.MarsUpgrades;
 
+    public void RestartMars()
+    {
+        Run();
+        ReturnPackBitCoins();
+    }
+
     protected override void ResetBelongings()
     {
         GC.Bosses.BossMarsLvl = 0;
         GC.Wallet.EditScrap(-GC.Wallet.Scrap);
         GC.Wallet.EditBitCoine(-GC.Wallet.BitCoine);
-        ReturnPackBitCoins();
     }
 
     private void ReturnPackBitCoins()
     {
-        float granted = PackTable.DonateListBit.Select((amount, i) => amount * SaL.I(SaveKeys.MarsAmberPack(i + 1))).Sum();
-        if (granted <= 0)
+        float tmpAmber = PackTable.DonateListBit.Select((amount, i) => amount * SaL.I(SaveKeys.MarsAmberPack(i + 1))).Sum();
+        if (tmpAmber <= 0)
             return;
 
-        GC.Wallet.EditBitCoine(granted);
-        After(0.5f, () => Tell(Local($"{Texts[Txt.BitCoinsReturned186]}{granted}")));
+        GC.Wallet.EditBitCoine(tmpAmber);
+        After(0.5f, () => Tell(Local($"{Texts[Txt.BitCoinsReturned186]}{tmpAmber}")));
     }
 }

@@ -17,7 +17,7 @@ internal abstract class PlanetRestart(GameController game, bool mars, string cou
     protected abstract PerkBoard Perks { get; }
     protected abstract UpgradeSet Upgrades { get; }
 
-    public virtual void Run()
+    protected void Run()
     {
         int reward = NextReward;
         SaL.I(countKey, reward);
@@ -28,6 +28,10 @@ internal abstract class PlanetRestart(GameController game, bool mars, string cou
         GC.Bees.ForgetPlanet(mars);
         Upgrades.Reset();
         GC.Income.CalculateHps();
+
+        // A pause since the question may have brought an offer of offline earnings, worked out from income that is now gone.
+        if (GC.Offline.RewardWaits)
+            GC.Offline.LoadTimeReward();
 
         GC.Locations.CheckSwapMenu(mars ? Location.FirstMars : Location.FirstEarth);
         After(SecondsToAnnouncement, () => Tell(announcement));

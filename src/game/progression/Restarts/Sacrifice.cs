@@ -23,11 +23,13 @@ public sealed class Sacrifice(GameController game) : Feature(game)
 
     private void AskToRestart()
     {
-        PlanetRestart restart = GC.Planets.OnMars ? new MarsRestart(GC) : new EarthRestart(GC);
-        Ask(Texts[Txt.RestartQuestion63], () => StartTask(AnimRestart(restart)));
+        var (earth, mars) = (new EarthRestart(GC), new MarsRestart(GC));
+        var steps = GC.Planets.OnMars ? AnimRestart(mars, mars.RestartMars) : AnimRestart(earth, earth.RestartGame);
+        Ask(Texts[Txt.RestartQuestion63], () => StartTask(steps));
     }
 
-    private IEnumerable<Wait> AnimRestart(PlanetRestart restart)
+    /// <summary>Shows what <paramref name="restart"/> is about to give, then runs <paramref name="method"/>.</summary>
+    private IEnumerable<Wait> AnimRestart(PlanetRestart restart, Action method)
     {
         // The spectacle has a boss of its own, which starts where the one on the field stood.
         GC.Bosses.HidePlaces();
@@ -43,6 +45,6 @@ public sealed class Sacrifice(GameController game) : Feature(game)
             yield return Wait.NextFrame;
 
         Spectacle.Active = false;
-        restart.Run();
+        method();
     }
 }

@@ -1,8 +1,5 @@
 namespace Pellowdrift.Game;
 
-/// <summary>What a row of the bee shop shows: its texts, its prices, and the bees bought with either currency.</summary>
-public record struct ShopDataStruct(string Name, string Info, float PriceH, float PriceA, int LvlRes, int LvlAmb);
-
 /// <summary>Sells the discovered Earth kinds for honey or amber, and now and then one for a video. Row r sells kind r.</summary>
 public sealed class BeeShop(GameController game) : Feature(game)
 {
@@ -26,8 +23,8 @@ public sealed class BeeShop(GameController game) : Feature(game)
             row.Img.Sprite = GC.Sprites.OfKind(id);
             row.Honey.AddComponent(new GreyUnless(() => GC.Wallet.Covers(Currency.Honey, ShopData[id].PriceH)));
             row.Amber.AddComponent(new GreyUnless(() => GC.Wallet.Covers(Currency.Amber, ShopData[id].PriceA)));
-            Orvik.OnClickDownListener(row.Honey, () => BuySHop(id, withAmber: false));
-            Orvik.OnClickDownListener(row.Amber, () => BuySHop(id, withAmber: true));
+            Orvik.OnClickDownListener(row.Honey, () => BuySHop(id, Currency.Honey));
+            Orvik.OnClickDownListener(row.Amber, () => BuySHop(id, Currency.Amber));
             Orvik.OnClickDownListener(VideoOffer(id), () =>
             {
                 VideoAdsBeeRevenue = () => GrantVideoBee(id);
@@ -69,10 +66,10 @@ public sealed class BeeShop(GameController game) : Feature(game)
     /// <summary>Redraws a row, with the income that its kind has now.</summary>
     public void UpdateShopTab(int id)
     {
-        ref var data = ref ShopData[id];
-        data.Name = Texts.BeesName(id);
-        data.Info = $"{Texts[Txt.BeeIncome39]} {Numbers.CalculateNumbers(GC.Income.CalculateRPS(id))} {Texts[Txt.PerSecond0]}";
-        ShopCache[id].Show(data.Name, data.Info, Numbers.CalculateNumbers(data.PriceH), Local($"{data.PriceA}"), data.LvlRes + data.LvlAmb);
+        InitShopeLanguage(id);
+        UpdateShopLanguage(id);
+        ShopCache[id].CostA.Value = Local($"{ShopData[id].PriceA}");
+        ShopCache[id].Lvl.Value = $"{ShopData[id].LvlRes + ShopData[id].LvlAmb}";
     }
 
     /// <summary>Pays honey for a bee or an upgrade, which counts for the quest, or tells the player that there is too little.</summary>
@@ -94,6 +91,18 @@ public sealed class BeeShop(GameController game) : Feature(game)
 
     protected internal override void OnLanguageChanged() => InitShop();
 
+    private void InitShopeLanguage(int id)
+    {
+        ShopData[id].Name = Texts.BeesName(id);
+        ShopData[id].Info = $"{Texts[Txt.BeeIncome39]} {Numbers.CalculateNumbers(GC.Income.CalculateRPS(id))} {Texts[Txt.PerSecond0]}";
+    }
+
+    private void UpdateShopLanguage(int id)
+    {
+        var (row, data) = (ShopCache[id], ShopData[id]);
+        (row.Name.Value, row.Info.Value, row.CostH.Value) = (data.Name, data.Info, Numbers.CalculateNumbers(data.PriceH));
+    }
+
     private SceneObject VideoOffer(int id) => UnclockedBee[id].Find("VideoAds");
 
     private void VideAdsSwitcher(int id)
@@ -103,7 +112,7 @@ public sealed class BeeShop(GameController game) : Feature(game)
             VideoOffer(row).Active = offered && row == id;
     }
 
-    private void BuySHop(int id, bool withAmber)
+    private void BuySHop(int id, Currency idBuy)
     {
         if (!GC.Bees.HasRoomFor(id))
         {
@@ -112,7 +121,7 @@ public sealed class BeeShop(GameController game) : Feature(game)
         }
 
         GC.Audio.PlaySound(Sounds.Buy);
-        if (withAmber)
+        if (idBuy == Currency.Amber)
             GC.Wallet.AskToPay(Currency.Amber, ShopData[id].PriceA, ShopData[id].Name, () => BoughtWithAmber(id));
         else if (GC.Tutorial.TrainingStatus == TutorialStep.BuyBee || SpendHoney(ShopData[id].PriceH))
             BoughtWithHoney(id);
@@ -156,7 +165,8 @@ public sealed class BeeShop(GameController game) : Feature(game)
         for (int id = 0; id < ShopData.Length; id++)
         {
             var (honey, amber) = boughtOf(id);
-            ShopData[id] = new ShopDataStruct("", "", ShopPrices.CalculatePriceHoney(ShopPrices.BeePrices[id], honey), ShopPrices.BeePricesH[id], honey, amber);
+            float price = ShopPrices.CalculatePriceHoney(ShopPrices.BeePrices[id], honey);
+            ShopData[id] = new ShopDataStruct("", "", price, ShopPrices.BeePricesH[id], honey, amber);
         }
     }
 

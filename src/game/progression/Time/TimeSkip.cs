@@ -3,14 +3,19 @@ namespace Pellowdrift.Game;
 /// <summary>Runs a clock through some hours and then pays that many hours of Earth's income.</summary>
 public sealed class TimeSkip(GameController game) : Feature(game)
 {
-    private const string EndEvent = "SpendTimeEndAnim";
+    private const string AnimEvt = "SpendTimeEndAnim";
 
+    private SceneObject SpendTimeWindow = null!;
+    private Animator Anim = null!;
     private int SpendTimeHours;
 
-    private SceneObject SpendTimeWindow => Obj("WindowSpandTimeAnimation");
-    private Animator Anim => Obj("WindowSpandTimeAnimationFrame").Get<Animator>();
+    public void SpendTimeWindowCache()
+    {
+        SpendTimeWindow = Obj("WindowSpandTimeAnimation");
+        Anim = Obj("WindowSpandTimeAnimationFrame").Get<Animator>();
+    }
 
-    public void SpendTimeWindowInit() => Anim.On(EndEvent, SpendTimeEnd);
+    public void SpendTimeWindowInit() => Anim.On(AnimEvt, SpendTimeEnd);
 
     /// <param name="speed">Hours on the clock per second.</param>
     public void SpendTimePlayAnim(int hours, float speed)
@@ -22,7 +27,7 @@ public sealed class TimeSkip(GameController game) : Feature(game)
         Anim.Play(new AnimationClip("test")
             .Animate("WindowSpandTimeAnimationArrayH", Channel.Rotation, (0, 0), (hours, -30 * hours))
             .Animate("WindowSpandTimeAnimationArrayM", Channel.Rotation, (0, 0), (hours, -360 * hours))
-            .AddEvent(hours, EndEvent));
+            .AddEvent(hours, AnimEvt));
     }
 
     /// <summary>Pays a skip that the last run was closed in the middle of.</summary>

@@ -3,10 +3,13 @@ namespace Pellowdrift.Game;
 /// <summary>What the seven Mars upgrades do and say.</summary>
 public sealed class MarsUpgrades(GameController game) : UpgradeSet(game, UpgradeTable.Mars)
 {
-    public override UpgradeWindow Window => field ??= new MarsUpgradeWindow(GC, this);
+    public override MarsUpgradeWindow Window => field ??= new(GC, this);
 
     /// <summary>For how many minutes away scrap is paid.</summary>
     public static int OfflineMinutes(int level) => level >= 1 ? 10 + 2 * (level - 1) : 0;
+
+    /// <param name="hard">Paid with bit-coins, or earned with a video.</param>
+    public void UpgradeMarsUp(int upgradeId, bool hard) => Raise(upgradeId, hard);
 
     protected override void ApplyLevel(int id, int level)
     {
@@ -32,7 +35,8 @@ public sealed class MarsUpgrades(GameController game) : UpgradeSet(game, Upgrade
         return id switch
         {
             MarsUpgradeIndex.IncomeBoost => (Txt.MarsIncomeBoostName127, Texts[Txt.MarsIncomeBoostInfo128]),
-            MarsUpgradeIndex.ScrapPerClick => (Txt.ScrapPerClickName129, Step(Txt.ScrapPerClickInfo130, 100 + 5 * level, 105 + 5 * level, "0.0", "%")),
+            MarsUpgradeIndex.ScrapPerClick => (Txt.ScrapPerClickName129,
+                Step(Txt.ScrapPerClickInfo130, 100 + 5 * level, 105 + 5 * level, "0.0", "%")),
             MarsUpgradeIndex.SpawnCooldown => (Txt.SpawnCooldownName131,
                 Step(Txt.SpawnCooldownInfo132, MarsSpawn.BaseCooldown(level), MarsSpawn.BaseCooldown(level + 1), "0.0", seconds)),
             MarsUpgradeIndex.OfflineStorage => (Txt.MarsOfflineStorageName133,

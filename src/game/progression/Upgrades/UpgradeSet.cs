@@ -1,33 +1,28 @@
 namespace Pellowdrift.Game;
 
-/// <summary>An upgrade's level and its highest level.</summary>
-public readonly record struct UpgradePattern(int buff, int max);
-
-/// <summary>What an upgrade's row shows: its texts, its next prices, and the levels bought with either currency.</summary>
-public record struct UpgradeDataStruct(string Name, string Info, float PriceH, float PriceA, int LvlRes, int LvlAmb);
-
 /// <summary>The upgrades of one planet: their levels, the record of their purchases, and the timed income boost.</summary>
 public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feature(game)
 {
     protected const string Highlight = "<color=#984D16FF>";
 
-    private const int Boost = 0;
+    private const int Boost = UpgradeTable.Boost;
+
+    private readonly List<UpgradePattern> upgrades = [];
 
     /// <summary>From the start of a boost until its row has been tidied after its end.</summary>
     private bool BuffController;
 
-    public UpgradeTable Table => table;
-    public List<UpgradePattern> UpgradesList { get; } = [];
+    public IReadOnlyList<UpgradePattern> UpgradesList => upgrades;
     public UpgradeDataStruct[] UpgradeData { get; } = new UpgradeDataStruct[table.Rows.Count];
     public abstract UpgradeWindow Window { get; }
     public bool BoostRuns => GC.TimedKeys.IsRunning(table.BoostKey);
 
     private IEnumerable<int> Ids => Enumerable.Range(0, table.Rows.Count);
 
-    public void UpgradesInit() => UpgradesList.AddRange(table.Rows.Select(row => new UpgradePattern(0, row.Max)));
+    public void UpgradesInit() => upgrades.AddRange(table.Rows.Select(row => UpgagadeInit(0, row.Max)));
 
     /// <summary>0 until the list has been built.</summary>
-    public int UpgradeLevel(int id) => id < UpgradesList.Count ? UpgradesList[id].buff : 0;
+    public int UpgradeLevel(int id) => id >= 0 && id < UpgradesList.Count ? UpgradesList[id].buff : 0;
 
     public bool UpgradeCheck(int id) => UpgradesList[id].buff < UpgradesList[id].max;
 
@@ -45,7 +40,9 @@ public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feat
     {
         var (levels, soft, hard) = (SaL.GetList(table.LevelsKey), SaL.GetList(table.SoftBoughtKey), SaL.GetList(table.HardBoughtKey));
         bool boostOver = SaL.H(table.BoostKey) && !BoostRuns;
-        Apply(id => id == Boost && boostOver ? default : (levels.ElementAtOrDefault(id), soft.ElementAtOrDefault(id), hard.ElementAtOrDefault(id)));
+        Apply(id => id == Boost && boostOver
+            ? default
+            : (levels.ElementAtOrDefault(id), soft.ElementAtOrDefault(id), hard.ElementAtOrDefault(id)));
     }
 
     /// <summary>Puts every upgrade at a given level and purchase count, with its effects, and stores them.</summary>
@@ -64,24 +61,6 @@ public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feat
         Restore(_ => default);
     }
 
-    /// <summary>Raises a level that has been paid for, or earned with a video, and records how.</summary>
-    public void UpgradeUp(int id, bool hard)
-    {
-        if (!UpgradeCheck(id))
-            return;
-
-        if (!table.Rows[id].IsRepeatable)
-        {
-            UpgradeSetValue(id, UpgradeLevel(id) + 1);
-            SetBought(id, UpgradeData[id].LvlRes + (hard ? 0 : 1), UpgradeData[id].LvlAmb + (hard ? 1 : 0));
-        }
-
-        CheckUpgradesAfterUp(id);
-        OnBought(id);
-        Window.UpdateUpgradeTab(id);
-        Save();
-    }
-
     /// <summary>Shows the time that the boost has left, ends it when there is none, and tidies its row at the check after that.</summary>
     internal void CheckBoost()
     {
@@ -97,28 +76,43 @@ public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feat
         }
     }
 
-    protected internal override void OnLanguageChanged() => RefreshTexts();
-
     /// <summary>Rebuilds every row's texts from the values now in force.</summary>
-    public void RefreshTexts()
+    internal void RefreshTexts()
     {
         foreach (int id in Ids)
             InitUpdateLanguage(id);
         Window.InitUpgrade();
     }
 
+    protected internal override void OnLanguageChanged() => RefreshTexts();
+
+    /// <summary>Raises a level that has been paid for, or earned with a video, and records how.</summary>
+    protected void Raise(int id, bool hard)
+    {
+        if (!UpgradeCheck(id))
+            return;
+
+        if (!table.Rows[id].IsRepeatable)
+        {
+            UpgradeSetValue(id, UpgradeLevel(id) + 1);
+            SetBought(id, UpgradeData[id].LvlRes + (hard ? 0 : 1), UpgradeData[id].LvlAmb + (hard ? 1 : 0));
+        }
+
+        CheckUpgradesAfterUp(id);
+        Window.UpdateUpgradeTab(id);
+        Save();
+    }
+
     /// <summary>Puts the level of an upgrade other than the boost into force, where its readers do not look it up themselves.</summary>
     protected abstract void ApplyLevel(int id, int level);
-
-    protected virtual void OnBought(int id)
-    {
-    }
 
     protected abstract (Txt Name, string Info) Describe(int id, int level);
 
     /// <summary>A text, then the value now and the one after the next purchase.</summary>
     protected string Step(Txt text, float now, float next, string format, string unit) =>
         $"{Texts[text]}{Highlight} {now.ToString(format, Device.Culture)}{unit}->{next.ToString(format, Device.Culture)}{unit}</color>";
+
+    private static UpgradePattern UpgagadeInit(int buff, int max) => new(buff, max);
 
     private void Apply(Func<int, (int Level, int LvlRes, int LvlAmb)> stateOf)
     {
@@ -161,13 +155,19 @@ public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feat
         GC.Income.CalculateHps();
     }
 
-    private void UpgradeSetValue(int id, int level) => UpgradesList[id] = UpgradesList[id] with { buff = level };
+    private void UpgradeSetValue(int id, int level) => upgrades[id] = UpgagadeInit(level, upgrades[id].max);
 
     private void SetBought(int id, int soft, int hard)
     {
         ref var row = ref UpgradeData[id];
         row.LvlRes = Math.Clamp(soft, 0, UpgradeTable.SoftLevels);
         row.LvlAmb = Math.Clamp(hard, 0, table.Rows[id].HighestLevel);
+        UpdateUpgradePrices(id);
+    }
+
+    private void UpdateUpgradePrices(int id)
+    {
+        ref var row = ref UpgradeData[id];
         row.PriceH = table.SoftPrice(id, row.LvlRes);
         row.PriceA = table.HardPrice(id, row.LvlAmb);
     }

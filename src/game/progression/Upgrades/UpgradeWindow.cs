@@ -1,33 +1,10 @@
 namespace Pellowdrift.Game;
 
-/// <summary>The window of a planet's upgrades, and the purchases made in it.</summary>
-public abstract class UpgradeWindow(GameController game, UpgradeSet upgrades, string name, string prefix, VideoRewards video) : Feature(game)
+/// <summary>The window of a planet's upgrades.</summary>
+/// <param name="prefix">What the names of the window's parts begin with.</param>
+public abstract class UpgradeWindow(GameController game, UpgradeSet upgrades, string prefix, Currency soft, Currency hard) : Feature(game)
 {
-    public SceneObject Object => Obj(name);
     public OfferWidgets[] UpgradeCache { get; private set; } = [];
-
-    protected abstract Sprite[] Icons { get; }
-    protected abstract Currency Soft { get; }
-    protected abstract Currency Hard { get; }
-
-    public void UpgradeWindowChache()
-    {
-        UpgradeCache = [.. Obj(prefix + "Content").Children.Select(row => new OfferWidgets(row))];
-        Orvik.OnClickDownListener(UpgradeCache[0].Honey, () => GC.Videos.VideoAdsStartVideo(video));
-        foreach (var (id, row) in UpgradeCache.Index())
-        {
-            row.Img.Sprite = Icons[id];
-            row.Amber.AddComponent(new GreyUnless(() => upgrades.UpgradeCheck(id) && GC.Wallet.Covers(Hard, upgrades.UpgradeData[id].PriceA)));
-            Orvik.OnClickDownListener(row.Amber, () => BuyUpgrade(id, hard: true));
-            if (id == 0)
-                continue;
-
-            row.Honey.AddComponent(new GreyUnless(() => upgrades.UpgradeCheck(id) && GC.Wallet.Covers(Soft, upgrades.UpgradeData[id].PriceH)));
-            Orvik.OnClickDownListener(row.Honey, () => BuyUpgrade(id, hard: false));
-        }
-
-        OnPress(prefix + "BackButton", Close);
-    }
 
     public void InitUpgrade()
     {
@@ -35,82 +12,71 @@ public abstract class UpgradeWindow(GameController game, UpgradeSet upgrades, st
             UpdateUpgradeTab(id);
     }
 
-    public void UpdateUpgradeTab(int id)
+    public void CheckUpgradeVideoAds() =>
+        UpgradeCache[UpgradeTable.Boost].ShowSoftButton(GC.Videos.VideoAdsCheck() && !upgrades.BoostRuns);
+
+    internal void UpdateUpgradeTab(int id)
     {
         var (row, data) = (UpgradeCache[id], upgrades.UpgradeData[id]);
-        row.Show(data.Name, data.Info, Numbers.CalculateNumbers(data.PriceH, 0), Local($"{data.PriceA}"), data.LvlRes + data.LvlAmb);
-        if (id == 0)
+        UpdateUpgradeLanguage(id);
+        row.CostH.Value = Numbers.CalculateNumbers(data.PriceH, 0);
+        row.CostA.Value = Local($"{data.PriceA}");
+        row.Lvl.Value = $"{data.LvlRes + data.LvlAmb}";
+        if (id == UpgradeTable.Boost)
             CheckUpgradeVideoAds();
         else
             row.ShowSoftButton(data.LvlRes < UpgradeTable.SoftLevels && data.PriceH != UpgradeRow.Repeatable);
     }
 
     /// <summary>Shows something else in place of a row's info, until the row is next refreshed.</summary>
-    public void UpdateInfo(int id, string info) => UpgradeCache[id].Info.Value = info;
+    internal void UpdateInfo(int id, string info) => UpgradeCache[id].Info.Value = info;
 
-    public void CheckUpgradeVideoAds() => UpgradeCache[0].ShowSoftButton(GC.Videos.VideoAdsCheck() && !upgrades.BoostRuns);
-
-    protected virtual void Close() => GC.Windows.CloseAnimated(Object);
-
-    /// <returns>Whether it was paid.</returns>
-    protected abstract bool PaySoft(float price);
-
-    protected virtual void OnBought(int id, bool hard, float price)
+    /// <param name="video">Offered in place of the boost's everyday price.</param>
+    protected void Wire(Sprite[] icons, VideoRewards video, Action<int, Currency> buy, Action close)
     {
+        UpgradeCache = [.. Obj(prefix + "Content").Children.Select(row => new OfferWidgets(row))];
+        foreach (var (id, row) in UpgradeCache.Index())
+        {
+            row.Img.Sprite = icons[id];
+            Sell(row.Amber, id, hard);
+            if (id != UpgradeTable.Boost)
+                Sell(row.Honey, id, soft);
+        }
+
+        var boost = UpgradeCache[UpgradeTable.Boost];
+        boost.HoneyImg.Sprite = GC.Sprites.VideoAdsSpr;
+        boost.CostH.Object.Active = boost.HoneyIcon.Object.Active = false;
+        Orvik.OnClickDownListener(boost.Honey, () => GC.Videos.VideoAdsStartVideo(video));
+        OnPress(prefix + "BackButton", close);
+
+        void Sell(SceneObject button, int id, Currency currency)
+        {
+            button.AddComponent(new GreyUnless(() => upgrades.UpgradeCheck(id) && GC.Wallet.Covers(currency, PriceOf(id, currency))));
+            Orvik.OnClickDownListener(button, () => buy(id, currency));
+        }
     }
 
-    private void BuyUpgrade(int id, bool hard)
+    /// <summary>Takes the price of the next level, after a question for the premium currency, or tells the player why not.</summary>
+    /// <param name="paySoft">Takes an everyday price, and says whether it could.</param>
+    /// <param name="paid">Is given the price.</param>
+    protected void Charge(int id, Currency currency, Func<float, bool> paySoft, Action<float> paid)
     {
         GC.Audio.PlaySound(Sounds.Buy);
-        var data = upgrades.UpgradeData[id];
+        float price = PriceOf(id, currency);
         if (!upgrades.UpgradeCheck(id))
             Tell(Txt.MaxLevelReached62);
-        else if (hard)
-            GC.Wallet.AskToPay(Hard, data.PriceA, data.Name, () => Raise(id, hard, data.PriceA));
-        else if (PaySoft(data.PriceH))
-            Raise(id, hard, data.PriceH);
+        else if (currency == hard)
+            GC.Wallet.AskToPay(hard, price, upgrades.UpgradeData[id].Name, () => paid(price));
+        else if (paySoft(price))
+            paid(price);
     }
 
-    private void Raise(int id, bool hard, float price)
+    private float PriceOf(int id, Currency currency) =>
+        currency == hard ? upgrades.UpgradeData[id].PriceA : upgrades.UpgradeData[id].PriceH;
+
+    private void UpdateUpgradeLanguage(int id)
     {
-        upgrades.UpgradeUp(id, hard);
-        OnBought(id, hard, price);
+        UpgradeCache[id].Name.Value = upgrades.UpgradeData[id].Name;
+        UpdateInfo(id, upgrades.UpgradeData[id].Info);
     }
-}
-
-/// <summary>Earth's purchases also count for the quests and drive the tutorial.</summary>
-internal sealed class EarthUpgradeWindow(GameController game, UpgradeSet upgrades)
-    : UpgradeWindow(game, upgrades, "WindowUpgrade", "Upgrade", VideoRewards.Upgrade)
-{
-    protected override Sprite[] Icons => GC.Sprites.UpgradeSprite;
-    protected override Currency Soft => Currency.Honey;
-    protected override Currency Hard => Currency.Amber;
-
-    protected override void Close()
-    {
-        base.Close();
-        GC.Tutorial.Advance(TutorialStep.BuyUpgrade, TutorialStep.OpenUpgrades);
-        GC.Tutorial.Advance(TutorialStep.CloseUpgrades, TutorialStep.Done);
-    }
-
-    protected override bool PaySoft(float price) => GC.Tutorial.TrainingStatus == TutorialStep.BuyUpgrade || GC.Shop.SpendHoney(price);
-
-    protected override void OnBought(int id, bool hard, float price)
-    {
-        if (hard)
-            GC.Quests.ChangeQuestProgress(QuestKind.AmberSpent, (int)price);
-        GC.Quests.ChangeQuestProgress(QuestKind.UpgradesBought, 1);
-        if (id == EarthUpgradeIndex.HiveSpawn)
-            GC.Tutorial.Advance(TutorialStep.BuyUpgrade, TutorialStep.CloseUpgrades);
-    }
-}
-
-internal sealed class MarsUpgradeWindow(GameController game, UpgradeSet upgrades)
-    : UpgradeWindow(game, upgrades, "WindowMarsUpgrade", "UpgradeMars", VideoRewards.MarsUpgrade)
-{
-    protected override Sprite[] Icons => GC.Sprites.UpgradeMarsSprite;
-    protected override Currency Soft => Currency.Scrap;
-    protected override Currency Hard => Currency.BitCoin;
-
-    protected override bool PaySoft(float price) => GC.Wallet.PayOrTell(Soft, price);
 }

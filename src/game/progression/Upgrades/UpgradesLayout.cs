@@ -1,5 +1,3 @@
-using static Pellowdrift.Game.Ui;
-
 namespace Pellowdrift.Game;
 
 internal static class UpgradesLayout
@@ -11,9 +9,6 @@ internal static class UpgradesLayout
     private static SceneObject Build(string name, string prefix, Theme theme, UpgradeTable table) =>
         OfferRow.ListWindow(name, prefix, theme, Txt.UpgradesTitle2, table.Rows.Select((_, id) => Row(theme, id)));
 
-    private static SceneObject Row(Theme theme, int id)
-    {
-        var soft = id == 0 ? Button("Honey", OfferRow.UpperButton, "video_0") : OfferRow.SoftButton(theme);
-        return OfferRow.Build(theme, $"{id}", OfferRow.Level(), soft, OfferRow.HardButton(theme));
-    }
+    private static SceneObject Row(Theme theme, int id) =>
+        OfferRow.Build(theme, $"{id}", OfferRow.Level(), OfferRow.SoftButton(theme), OfferRow.HardButton(theme));
 }

@@ -25,7 +25,7 @@ public sealed class VideoAds(GameController game) : Feature(game)
         {
             [VideoRewards.DoubleHoney] = () => GC.Offline.RewardDelegateDouble?.Invoke(),
             [VideoRewards.MarsUpgrade] = Confirmed(
-                () => GC.MarsUpgrades.UpgradeUp(MarsUpgradeIndex.IncomeBoost, hard: true),
+                () => GC.MarsUpgrades.UpgradeMarsUp(MarsUpgradeIndex.IncomeBoost, hard: true),
                 Txt.VideoBoostGranted80),
             [VideoRewards.Upgrade] = Confirmed(
                 () => GC.EarthUpgrades.UpgradeUp(EarthUpgradeIndex.IncomeBoost, hard: true),

@@ -1,0 +1,7 @@
+namespace Pellowdrift.Game;
+
+public enum CustomType
+{
+    hat,
+    glasses,
+}
