@@ -45,6 +45,20 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ARestoreThatTakesTheQueenAwayLeavesHerLocation()
+    {
+        using var earlier = GameDriver.Start(SaveGame.Early);
+        using var game = GameDriver.Start(new SaveGame().Discovered(BeeKinds.MaxLvlBee).With(SaveKeys.BeeBossPower, 1)
+            .With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, earlier.GC.Cloud.Gather().ObjectToByteArray()));
+        game.GoTo(Location.Queen);
+        foreach (string button in new[] { "ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves", "WindowLoadSavesUse" })
+            game.Open(button);
+        game.WaitForField();
+
+        Assert.Equal(earlier.Bees().Count, game.Bees().Count);
+    }
+
+    [Fact]
     public void AFreshInstallWritesNothingUntilItsReadHasBeenAnswered()
     {
         var cloud = new FakeCloud { Answer = new SavedGame(SavedGameStatus.Failed, []) };

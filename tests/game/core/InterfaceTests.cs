@@ -48,6 +48,17 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void AWindowThatFailsToOpenIsReportedWithHowFarItGot()
+    {
+        using var game = GameDriver.Start(SaveGame.Early);
+        game.GC.Flags.Changed += () => throw new InvalidOperationException("broken");
+        game.ExpectFailure("3448 line");
+        game.Click("ButtonBeesList");
+
+        Assert.Single(game.Machine.Events, sent => sent.Contains("changing window WindowBook, problem index = 27, exception"));
+    }
+
+    [Fact]
     public void ALevelUpPaysOneAmberAndAPressHurriesItsBoard()
     {
         using var game = GameDriver.Start(new SaveGame(6).With(SaveKeys.CurrentExpLong, 118));

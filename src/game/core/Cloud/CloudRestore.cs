@@ -74,7 +74,11 @@ internal sealed class CloudRestore(GameController game) : Feature(game)
     {
         GC.Income.CalculateHps();
         GC.Field.RefreshAll();
-        GC.Locations.CheckSwapMenu(GC.Locations.tmpIndex);
         GC.Planets.SetActiveButtonSwapPlanet();
+
+        // A record without the boss closes the boss's location, and there may be no button left to leave it by.
+        int shown = GC.Locations.tmpIndex;
+        int place = shown % Location.PerPlanet;
+        GC.Locations.CheckSwapMenu(place <= GC.Switcher.CheckLastBeeOpened() ? shown : shown - place);
     }
 }
