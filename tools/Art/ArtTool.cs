@@ -46,7 +46,7 @@ internal static partial class ArtTool
     private static IEnumerable<Cell> Bees(GameController gc, int first) =>
         Enumerable.Range(first, BeeKinds.CountOfBees).Select(kind => new Cell($"kind {kind}", cell =>
         {
-            var bee = cell.Add(BeeView.Template());
+            var bee = cell.Add(BeeView.PoolBeesPrafab());
             bee.Zoom = gc.Scene.MainCamera.World.Zoom;
             bee.Get<BeeController>().ReSprite(kind, global: 0);
             gc.Custom.Dress(bee.Get<BeeController>());

@@ -26,10 +26,10 @@ public sealed class Income(GameController game) : Feature(game)
     public float ScrapPS { get; private set; }
 
     /// <summary>Honey per tick.</summary>
-    public float _ResPSWithCoef => _HoneyPS * TimeForRS;
+    public float _ResPSWithCoef { get; private set; }
 
     /// <summary>Scrap per tick.</summary>
-    public float _ScrapPSWithCoef => _ScrapPS * TimeForRS;
+    public float _ScrapPSWithCoef { get; private set; }
 
     public float ScrapPerClick { get; private set; }
 
@@ -79,7 +79,9 @@ public sealed class Income(GameController game) : Feature(game)
         float bossBonus = HoneyPerBossPower * GC.Bosses.BeeBossPower;
         HoneyPerSec += bossBonus;
         _HoneyPS = (hiddenHoney + bossBonus) * EarthMultiplier;
+        CacheRPSWC();
         _ScrapPS = hiddenScrap * MarsMultiplier;
+        CacheSPSWC();
         HoneyPS = HoneyPerSec * EarthMultiplier;
         ScrapPS = ScrapPerSec * MarsMultiplier;
         SetScrapClickCount();
@@ -100,6 +102,10 @@ public sealed class Income(GameController game) : Feature(game)
     }
 
     protected internal override void OnLanguageChanged() => CalculateHps();
+
+    private void CacheRPSWC() => _ResPSWithCoef = _HoneyPS * TimeForRS;
+
+    private void CacheSPSWC() => _ScrapPSWithCoef = _ScrapPS * TimeForRS;
 
     private void Show()
     {

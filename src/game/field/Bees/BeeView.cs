@@ -51,7 +51,7 @@ public sealed class BeeView : Component
 
     private Image BeeSprite => picture.Get<Image>();
 
-    public static SceneObject Template()
+    public static SceneObject PoolBeesPrafab()
     {
         var view = new BeeView();
         var bee = Group("Bee", Box.Point, Group("", Box.Point, view.shadow, view.aura, view.body).With(Motion.PopIn(0.28f)));

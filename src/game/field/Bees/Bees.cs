@@ -22,8 +22,8 @@ public sealed class Bees(GameController game) : Feature(game)
 
     public void InitBees()
     {
-        PoolBeesController = new ObjectPool(BeesPool, BeeView.Template, BeeKinds.MaxCountBee);
-        PoolAnimTrasformController = new ObjectPool(Obj("AnimTransform"), FieldLayout.MergeEffect, 1);
+        PoolBeesController = new ObjectPool(BeesPool, BeeView.PoolBeesPrafab, BeeKinds.MaxCountBee);
+        PoolAnimTrasformController = new ObjectPool(Obj("AnimTransform"), FieldLayout.PoolPoolAnimTrasformPrafab, 1);
     }
 
     public void Load()

@@ -38,10 +38,12 @@ internal static class FieldLayout
     public static SceneObject Shadow(string name, float y, float width) =>
         Picture(name, Box.Center(0, y, width, width * 0.28f), "Effects/shadow");
 
-    public static SceneObject BirthEffect() =>
+    /// <summary>The effect of a bee's birth.</summary>
+    public static SceneObject PoolPoolAnimBornPrafab() =>
         Effect(0.5f, Motion.Burst("", "Effects/puff", 6, 0.7f, 0.7f, 0.45f), Motion.Burst("", "Effects/shard", 8, 0.32f, 1.25f, 0.5f));
 
-    public static SceneObject MergeEffect()
+    /// <summary>The effect of a merge.</summary>
+    public static SceneObject PoolPoolAnimTrasformPrafab()
     {
         var flash = new AnimationClip("Flash")
             .Animate("Glow", Channel.Scale, (0, 0.6f), (0.2f, 1.15f, Ease.Out))

@@ -19,7 +19,7 @@ public sealed class HiveController : Component, IPointerTarget
     private Image SR => Object.Find<Image>("Picture");
     private Animator HiveAnimator => Object.Get<Animator>();
 
-    public static SceneObject Template()
+    public static SceneObject PoolAddHivePrafab()
     {
         var look = Group(
             "",

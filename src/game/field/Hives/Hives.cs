@@ -37,8 +37,8 @@ public sealed class Hives(GameController game) : Feature(game)
 
     public void InitPools()
     {
-        PoolHiveController = new ObjectPool(Obj("Hive"), HiveController.Template, BeeKinds.MaxCountBee);
-        PoolAnimBornController = new ObjectPool(Obj("AnimBorn"), FieldLayout.BirthEffect, 1);
+        PoolHiveController = new ObjectPool(Obj("Hive"), HiveController.PoolAddHivePrafab, BeeKinds.MaxCountBee);
+        PoolAnimBornController = new ObjectPool(Obj("AnimBorn"), FieldLayout.PoolPoolAnimBornPrafab, 1);
     }
 
     public void SetCounts(int common, int gold)

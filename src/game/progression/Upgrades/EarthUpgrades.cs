@@ -60,7 +60,8 @@ public sealed class EarthUpgrades(GameController game) : UpgradeSet(game, Upgrad
             BeeBuffPower => (Txt.BeeBuffPowerName20, Texts[Txt.BeeBuffPowerInfo21]),
             <= Magnet3 when GC.Magnets.Earth[id - Magnet1] is var magnet => (Txt.MagnetName22,
                 Step(Txt.MagnetInfo23, ChargeTime(magnet, level), magnet.MaxMagnetTime * (1 - 0.1f * level), "0", seconds)),
-            _ => (Txt.TimeSkipName180, $"{Texts[Txt.TimeSkipInfo181]}{Highlight} {TimeSkips[id - TimeSkip3h].Hours}</color> {hours}"),
+            _ => (Txt.TimeSkipName180,
+                $"{Texts[Txt.TimeSkipInfo181]}{Styles.Highlight} {TimeSkips[id - TimeSkip3h].Hours}</color> {hours}"),
         };
     }
 

@@ -3,8 +3,6 @@ namespace Pellowdrift.Game;
 /// <summary>The upgrades of one planet: their levels, the record of their purchases, and the timed income boost.</summary>
 public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feature(game)
 {
-    protected const string Highlight = "<color=#984D16FF>";
-
     private const int Boost = UpgradeTable.Boost;
 
     private readonly List<UpgradePattern> upgrades = [];
@@ -110,7 +108,8 @@ public abstract class UpgradeSet(GameController game, UpgradeTable table) : Feat
 
     /// <summary>A text, then the value now and the one after the next purchase.</summary>
     protected string Step(Txt text, float now, float next, string format, string unit) =>
-        $"{Texts[text]}{Highlight} {now.ToString(format, Device.Culture)}{unit}->{next.ToString(format, Device.Culture)}{unit}</color>";
+        $"{Texts[text]}{Styles.Highlight} {now.ToString(format, Device.Culture)}{unit}"
+        + $"->{next.ToString(format, Device.Culture)}{unit}</color>";
 
     private static UpgradePattern UpgagadeInit(int buff, int max) => new(buff, max);
 

@@ -15,14 +15,14 @@ internal sealed class PrizeFlights(GameController game) : Feature(game)
         PoolQuestPriseController = new ObjectPool(Obj("QuestPrises"), QuestPriseController.PriseObject, PooledLabels);
 
     public void PayExperience(QuestPrize prize, SceneObject from) =>
-        Pay(prize, SaveKeys.SSExp, GC.Sprites.ExpIcons[2], from, Obj("LevelText"), () =>
+        Pay(prize, SaveKeys.SSExp, GC.Sprites.FlyingExperience, from, Obj("LevelText"), () =>
         {
             GC.Experience.SetExp(prize.Each);
             GC.Audio.PlaySound(Sounds.GetExp);
         });
 
     public void PayAmber(QuestPrize prize, SceneObject from) =>
-        Pay(prize, SaveKeys.SSAmber, GC.Sprites.ExpIcons[1], from, GC.Wallet.AmberIcon, () =>
+        Pay(prize, SaveKeys.SSAmber, GC.Sprites.FlyingAmber, from, GC.Wallet.AmberIcon, () =>
         {
             GC.Audio.PlaySound(Sounds.GetAmber);
             GC.Wallet.EditAmber(prize.Each);
