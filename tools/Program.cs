@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pellowdrift.Tools.Bench;
 using Pellowdrift.Tools.Sounds;
 
 namespace Pellowdrift.Tools;
@@ -10,6 +11,7 @@ internal static class Program
         Screens(),
         PlayCommand.Create(),
         IntoFolder("art", "Renders contact sheets of every picture.", ArtTool.Run),
+        BenchCommand.Create(),
         IntoFolder("sounds", "Synthesises every sound.", SoundGenerator.WriteAll),
     }.Parse(args).Invoke();
 

@@ -7,6 +7,7 @@ public sealed class Machine(int seed = 1) : IDisposable
 {
     private readonly TempFolder folder = new();
     private LocalServices? services;
+    private SqlitePreferenceStore? database;
     private int runs;
 
     public MemoryPreferenceStore Store { get; } = new();
@@ -24,6 +25,12 @@ public sealed class Machine(int seed = 1) : IDisposable
     public string DeviceId { get; set; } = $"{seed:x5}0123456789abcdef";
     public string DataFolder => folder.Path;
 
+    /// <summary>
+    /// Saves to a real database, which begins as a copy of <see cref="Store"/>, and lets the services work on their own thread.
+    /// Such a run does not repeat exactly.
+    /// </summary>
+    public bool AsShipped { get; init; }
+
     /// <summary>Lets a test put a service of its own in place of a stand-in.</summary>
     public Func<OnlineServices, OnlineServices> Online { get; set; } = online => online;
 
@@ -38,11 +45,11 @@ public sealed class Machine(int seed = 1) : IDisposable
     public Device Boot()
     {
         ShutDown();
-        services = new LocalServices(DataFolder, Settings, Clock, Log, Shell, (_, _) => { }, immediate: true);
+        services = new LocalServices(DataFolder, Settings, Clock, Log, Shell, (_, _) => { }, immediate: !AsShipped);
         return new Device
         {
             Resources = Resources.Shipped,
-            Preferences = new Preferences(Store, Log),
+            Preferences = new Preferences(AsShipped ? Database() : Store, Log),
             Clock = Clock,
             Random = new RandomSource(seed * 7919 + runs++),
             Audio = Audio,
@@ -65,6 +72,18 @@ public sealed class Machine(int seed = 1) : IDisposable
     public void Dispose()
     {
         ShutDown();
+        database?.Dispose();
         folder.Dispose();
+    }
+
+    private SqlitePreferenceStore Database()
+    {
+        if (database == null)
+        {
+            database = new SqlitePreferenceStore(DataFolder, Log);
+            database.Commit(Store.Load());
+        }
+
+        return database;
     }
 }

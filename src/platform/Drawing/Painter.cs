@@ -2,34 +2,42 @@ using SkiaSharp;
 
 namespace Pellowdrift.Platform;
 
-/// <summary>Puts single graphics on a canvas, from rasters made on first use at the size shown.</summary>
+/// <summary>Puts fills and rasters on a surface.</summary>
 internal sealed class Painter : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
-    private readonly RasterCache<SpriteKey> sprites = new();
-    private readonly RasterCache<TextKey> texts = new();
     private readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
     private readonly SKPaint paint = new();
+    private readonly SKPixmap pixels = new();
+    private readonly Resampler resampler = new();
+    private SKCanvas canvas = null!;
+    private SKRect? clip;
+    private bool canResample;
 
-    public void Draw(SKCanvas canvas, Graphic graphic, in Placement at, InlineSprites? inline)
+    public void Begin(SKSurface surface, SKColor ground)
     {
-        switch (graphic)
-        {
-            case Image { Sprite: { } sprite, FillAmount: > 0 } image:
-                DrawImage(canvas, image, sprite, at);
-                break;
-            case Text text:
-                DrawText(canvas, text.Value, text.Style, text.Color, at, inline);
-                break;
-            case Fill:
-                DrawFill(canvas, graphic.Color, at);
-                break;
-        }
+        (canvas, clip) = (surface.Canvas, null);
+        canvas.RestoreToCount(1);
+        canvas.Clear(ground);
+
+        // A surface on the graphics card has no pixels to peek at, and no need of help.
+        canResample = Vector.IsHardwareAccelerated && surface.PeekPixels(pixels) && pixels.ColorType == SKImageInfo.PlatformColorType;
     }
 
-    public void DrawFill(SKCanvas canvas, Color color, in Placement at)
+    public void ClipTo(SKRect bounds)
+    {
+        if (bounds == clip)
+            return;
+
+        clip = bounds;
+        canvas.RestoreToCount(1);
+        canvas.Save();
+        canvas.ClipRect(bounds);
+    }
+
+    public void DrawFill(Color color, in Placement at)
     {
         paint.Color = (color with { A = color.A * at.Alpha }).ToSkia();
         if (at.ToWindow.M12 == 0)
@@ -43,38 +51,31 @@ internal sealed class Painter : IDisposable
         canvas.ResetMatrix();
     }
 
-    public void DrawText(SKCanvas canvas, string value, TextStyle style, Color color, in Placement at, InlineSprites? inline)
-    {
-        if (value == "")
-            return;
+    public void DrawText(Raster raster, float alpha, in Placement at) => Blit(raster, at, Color.White with { A = alpha }, flat: false);
 
-        var key = new TextKey(value, style, color with { A = 1 }, Vector2.Round(at.Size), at.RasterDensity, inline);
-        Blit(canvas, texts.Get(key, static k => k.Rasterise()), at, color.A);
-    }
-
-    public void EndFrame(long screenBytes)
+    public void DrawImage(Image image, Raster raster, in Placement at)
     {
-        const long Megabyte = 1 << 20;
-        sprites.EndFrame(Math.Clamp(16 * screenBytes, 24 * Megabyte, 160 * Megabyte));
-        texts.EndFrame(2 * screenBytes);
-    }
+        bool partial = image.FillAmount < 1;
+        if (partial)
+        {
+            canvas.Save();
+            ClipToFill(image, raster.Area, at);
+        }
 
-    /// <summary>Drops every raster, as when the window has changed size.</summary>
-    public void Forget()
-    {
-        sprites.Dispose();
-        texts.Dispose();
+        Blit(raster, at, image.Color, image.Silhouette);
+        if (partial)
+            canvas.Restore();
     }
 
     public void Dispose()
     {
-        Forget();
         paint.Dispose();
+        pixels.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
     }
 
-    private static void ClipToFill(SKCanvas canvas, Image image, Rect area, in Placement at)
+    private void ClipToFill(Image image, Rect area, in Placement at)
     {
         if (image.FillMethod != FillMethod.Radial)
         {
@@ -91,54 +92,40 @@ internal sealed class Painter : IDisposable
         canvas.ClipPath(sector, antialias: true);
     }
 
-    private void DrawImage(SKCanvas canvas, Image image, Sprite sprite, in Placement at)
+    /// <param name="flat">Draws the raster's shape in the colour, instead of tinting it.</param>
+    private void Blit(Raster raster, in Placement at, Color color, bool flat)
     {
-        var size = sprite.IsSliced || image.Opaque ? at.Size : sprite.Size * Math.Min(at.Size.X / sprite.Size.X, at.Size.Y / sprite.Size.Y);
-        if (size is not { X: > 0, Y: > 0 })
-            return;
+        var tint = (color with { A = color.A * at.Alpha }).ToSkia();
+        bool tinted = flat || tint.WithAlpha(255) != SKColors.White;
+        var size = new Vector2(raster.Width, raster.Height);
+        var step = raster.Area.Size / size;
+        var m = new Matrix3x2(step.X, 0, 0, -step.Y, raster.Area.Min.X, raster.Area.Max.Y) * at.ToWindow;
 
-        var raster = sprites.Get(new SpriteKey(sprite, size, at.RasterDensity, image.Opaque), static k => k.Rasterise());
-        bool partial = image.FillAmount < 1;
-        if (partial)
+        // At rest a raster goes onto whole pixels as it is: sharp, and several times faster.
+        bool atRest = !at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * size.X < 1 && Math.Abs(m.M22 - 1) * size.Y < 1;
+        if (atRest)
+            m = Matrix3x2.CreateTranslation(Vector2.Round(m.Translation));
+
+        if ((tinted || !atRest) && !flat && canResample && Resampler.CanDraw(raster) && canvas.IsClipRect)
         {
-            canvas.Save();
-            ClipToFill(canvas, image, raster.Area, at);
+            resampler.Draw(raster, m, tint, pixels, canvas.DeviceClipBounds);
+            return;
         }
 
-        var tint = (image.Color with { A = 1 }).ToSkia();
-        bool tinted = image.Silhouette || tint != SKColors.White;
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
         if (tinted)
-            paint.ColorFilter = Tint(tint, image.Silhouette);
-        Blit(canvas, raster, at, image.Color.A);
+            paint.ColorFilter = Filter(tint.WithAlpha(255), flat);
+        canvas.SetMatrix(m.ToSkia());
+        canvas.DrawImage(raster.Image, 0, 0, atRest ? Exact : Smooth, paint);
+        canvas.ResetMatrix();
         if (tinted)
             paint.ColorFilter = null;
-        if (partial)
-            canvas.Restore();
     }
 
-    private SKColorFilter Tint(SKColor color, bool flat)
+    private SKColorFilter Filter(SKColor color, bool flat)
     {
         if (!tints.TryGetValue((color, flat), out var filter))
             tints[(color, flat)] = filter = SKColorFilter.CreateBlendMode(color, flat ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
         return filter;
-    }
-
-    private void Blit(SKCanvas canvas, Raster raster, in Placement at, float alpha)
-    {
-        paint.Color = new Color(1, 1, 1, alpha * at.Alpha).ToSkia();
-        var pixels = new Vector2(raster.Image.Width, raster.Image.Height);
-        var step = raster.Area.Size / pixels;
-        var m = new Matrix3x2(step.X, 0, 0, -step.Y, raster.Area.Min.X, raster.Area.Max.Y) * at.ToWindow;
-
-        // At rest a raster goes onto whole pixels as it is: sharp, and several times faster.
-        if (!at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * pixels.X < 1 && Math.Abs(m.M22 - 1) * pixels.Y < 1)
-        {
-            canvas.DrawImage(raster.Image, MathF.Round(m.M31), MathF.Round(m.M32), Exact, paint);
-            return;
-        }
-
-        canvas.SetMatrix(m.ToSkia());
-        canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
-        canvas.ResetMatrix();
     }
 }

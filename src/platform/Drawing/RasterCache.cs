@@ -1,51 +1,69 @@
+using System.Runtime.InteropServices;
+
 namespace Pellowdrift.Platform;
 
 /// <summary>Keeps rasters within a budget of bytes by dropping those longest unused.</summary>
-internal sealed class RasterCache<TKey> : IDisposable
+/// <param name="rasterise">Begins to make a raster that is not there.</param>
+internal sealed class RasterCache<TKey>(Func<TKey, Task<Raster>> rasterise) : IDisposable
     where TKey : notnull
 {
-    private readonly Dictionary<TKey, Raster> rasters = [];
+    private readonly Dictionary<TKey, (Task<Raster> Raster, long LastUsed)> entries = [];
+    private readonly List<Task<Raster>> uncounted = [];
     private long bytes;
     private long frame;
 
-    public Raster Get(in TKey key, Func<TKey, Raster> create)
+    public Task<Raster> Request(in TKey key)
     {
-        if (!rasters.TryGetValue(key, out var raster))
-        {
-            rasters[key] = raster = create(key);
-            bytes += raster.Bytes;
-        }
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out bool known);
+        if (!known)
+            uncounted.Add(entry.Raster = rasterise(key));
 
-        raster.LastUsed = frame;
-        return raster;
+        entry.LastUsed = frame;
+        return entry.Raster;
     }
 
     public void EndFrame(long budget)
     {
-        // Trimming goes well below the budget, so that it is rare.
-        if (bytes > budget)
+        for (int i = uncounted.Count - 1; i >= 0; i--)
         {
-            foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
-            {
-                if (bytes <= budget * 3 / 4 || raster.LastUsed == frame)
-                    break;
-                Drop(key);
-            }
+            if (!uncounted[i].IsCompleted)
+                continue;
+
+            bytes += uncounted[i].GetAwaiter().GetResult().Bytes;
+            uncounted.RemoveAt(i);
         }
 
+        // Trimming goes well below the budget, so that it is rare.
+        if (bytes > budget)
+            TrimTo(budget * 3 / 4);
         frame++;
     }
 
     public void Dispose()
     {
-        foreach (var key in rasters.Keys)
-            Drop(key);
+        foreach (var (raster, _) in entries.Values)
+        {
+            // No thread may be left drawing when the process ends.
+            Task.WaitAny(raster);
+            if (raster.IsCompletedSuccessfully)
+                raster.Result.Dispose();
+        }
+
+        entries.Clear();
     }
 
-    private void Drop(TKey key)
+    private void TrimTo(long size)
     {
-        rasters.Remove(key, out var raster);
-        bytes -= raster!.Bytes;
-        raster.Image.Dispose();
+        foreach (var (key, (raster, lastUsed)) in entries.OrderBy(entry => entry.Value.LastUsed).ToList())
+        {
+            if (bytes <= size || lastUsed == frame)
+                break;
+            if (uncounted.Contains(raster))
+                continue;
+
+            entries.Remove(key);
+            bytes -= raster.Result.Bytes;
+            raster.Result.Dispose();
+        }
     }
 }

@@ -30,10 +30,15 @@ public sealed class Resources(string folder)
         .Select(file => Path.GetRelativePath(folder, file)[..^ending.Length].Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
 
-    /// <summary>Parses every picture on a background thread, so that no frame has to. Returns at once.</summary>
-    public Task WarmUp() => Task.Factory.StartNew(
+    /// <summary>Reads every sound and picture on a background thread, so that no frame has to. Returns at once.</summary>
+    /// <param name="first">The pictures that are needed soonest.</param>
+    public Task WarmUp(params IEnumerable<string> first) => Task.Factory.StartNew(
         () =>
         {
+            foreach (string path in first)
+                Sprite(path).Prepare();
+            foreach (string path in List(".wav"))
+                Sound(path);
             foreach (string path in List(".svg"))
                 Sprite(path).Prepare();
         },

@@ -5,6 +5,10 @@ namespace Pellowdrift.Platform;
 /// <summary>A picture, or one cell of a sheet.</summary>
 public sealed class Sprite
 {
+    // A large picture is rasterised in bands, by as many processors as are free.
+    private const int PixelsPerBand = 40_000;
+    private const int MostBands = 8;
+
     private readonly Artwork artwork;
     private readonly SKRect? cell;
 
@@ -44,12 +48,24 @@ public sealed class Sprite
     internal SKImage Rasterise(int width, int height, bool opaque = false, float borderScale = 1)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (artwork.Slice is { } slice)
-            DrawSliced(surface.Canvas, slice, width, height, borderScale);
-        else
-            Draw(surface.Canvas, SKRect.Create(width, height));
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(info);
+
+        // The number of bands follows from the size alone, so that every machine draws the same pixels.
+        int bands = Math.Clamp(width * height / PixelsPerBand, 1, MostBands);
+        Prepare();
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, height * band / bands, width, height * (band + 1) / bands));
+            canvas.Clear(opaque ? SKColors.Black : SKColors.Empty);
+            if (artwork.Slice is { } slice)
+                DrawSliced(canvas, slice, width, height, borderScale);
+            else
+                Draw(canvas, SKRect.Create(width, height));
+        });
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     internal void Draw(SKCanvas canvas, SKRect target) => DrawPart(canvas, Source, target);

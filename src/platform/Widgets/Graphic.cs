@@ -5,4 +5,7 @@ public abstract class Graphic : Component
 {
     public bool Enabled { get; set; } = true;
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>What the window last showed of it, which stands in while a new raster is being made.</summary>
+    internal Raster? LastRaster { get; set; }
 }

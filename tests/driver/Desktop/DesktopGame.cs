@@ -55,6 +55,8 @@ public sealed class DesktopGame : IDisposable
 
     public void Drag(Vector2 from, Vector2 to) => display.Xdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
 
+    public void Minimise() => display.Xdotool($"windowminimize --sync {Window}");
+
     /// <summary>Closes the window by the window manager's shortcut, and gives the exit code.</summary>
     public int CloseWindow()
     {

@@ -20,7 +20,7 @@ public static partial class Gallery
     ];
 
     /// <summary>Gives each of the first kinds a hat and glasses of its own.</summary>
-    private static SaveGame Dressed(SaveGame save, int kinds)
+    public static SaveGame Dressed(SaveGame save, int kinds)
     {
         var items = Enumerable.Range(0, CustomItemsBaseData.AMOUNT_OF_CUSTOMS).ToLookup(CustomItemsBaseData.GetType);
         foreach (var (kind, hat, glasses) in Enumerable.Range(0, kinds).Zip(items[CustomType.hat], items[CustomType.glasses]))

@@ -10,9 +10,9 @@ public sealed class AudioClip
 
     private const int ChunkHeaderBytes = 8;
 
-    private readonly short[] samples;
+    private readonly ReadOnlyMemory<byte> data;
 
-    private AudioClip(string name, int channels, short[] samples) => (Name, Channels, this.samples) = (name, channels, samples);
+    private AudioClip(string name, int channels, ReadOnlyMemory<byte> data) => (Name, Channels, this.data) = (name, channels, data);
 
     public string Name { get; }
 
@@ -20,17 +20,18 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>In stereo, left and right take turns.</summary>
-    public ReadOnlySpan<short> Samples => samples;
+    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(data.Span);
 
     /// <summary>The length in sample frames; at least 1.</summary>
-    public int Frames => samples.Length / Channels;
+    public int Frames => data.Length / sizeof(short) / Channels;
 
     public float Seconds => (float)Frames / SampleRate;
 
+    /// <param name="wav">Is kept, not copied.</param>
     /// <exception cref="InvalidDataException">The file is not 16-bit PCM at <see cref="SampleRate"/>, mono or stereo.</exception>
     public static AudioClip FromWav(string name, byte[] wav)
     {
-        var format = FindChunk(wav, "fmt "u8);
+        var format = wav.AsSpan(FindChunk(wav, "fmt "u8));
         if (format.Length < 16)
             throw new InvalidDataException($"The sound \"{name}\" is not a WAV file.");
 
@@ -41,15 +42,15 @@ public sealed class AudioClip
         if (!isPcm || channels is not (1 or 2) || rate != SampleRate || bits != 16)
             throw new InvalidDataException($"The sound \"{name}\" is not 16-bit PCM at {SampleRate} Hz, mono or stereo.");
 
-        var samples = MemoryMarshal.Cast<byte, short>(FindChunk(wav, "data"u8));
-        if (samples.Length < channels)
+        var data = wav.AsMemory(FindChunk(wav, "data"u8));
+        if (data.Length < channels * sizeof(short))
             throw new InvalidDataException($"The sound \"{name}\" has no samples, or is cut short.");
 
-        return new AudioClip(name, channels, samples.ToArray());
+        return new AudioClip(name, channels, data);
     }
 
     /// <summary>The body of the first chunk with that identifier; empty when there is no whole one.</summary>
-    private static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> wav, ReadOnlySpan<byte> id)
+    private static Range FindChunk(ReadOnlySpan<byte> wav, ReadOnlySpan<byte> id)
     {
         if (wav.Length < 12 || !wav.StartsWith("RIFF"u8) || !wav[8..].StartsWith("WAVE"u8))
             return default;
@@ -62,7 +63,7 @@ public sealed class AudioClip
                 break;
 
             if (wav[at..].StartsWith(id))
-                return wav.Slice(body, size);
+                return body..(body + size);
 
             // Chunks are padded to an even length.
             at = body + size + (size & 1);

@@ -10,7 +10,7 @@ public sealed class OpenGLTarget : IDisposable
 
     private const uint WindowFramebuffer = 0;
 
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer = new(live: true);
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private SKSurface? surface;
@@ -46,7 +46,7 @@ public sealed class OpenGLTarget : IDisposable
         if (surface is null || context.IsAbandoned)
             return false;
 
-        renderer.Draw(scene, surface.Canvas, width, height);
+        renderer.Draw(scene, surface, width, height);
         context.Flush();
         return true;
     }

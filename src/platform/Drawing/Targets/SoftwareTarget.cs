@@ -5,9 +5,12 @@ namespace Pellowdrift.Platform;
 /// <summary>Draws scenes with the processor, straight into pixels that somebody else owns.</summary>
 public sealed class SoftwareTarget : IDisposable
 {
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer = new(live: true);
     private SKSurface? surface;
     private PixelBuffer wrapped;
+
+    /// <inheritdoc cref="Renderer.IsIncomplete"/>
+    public bool IsIncomplete => renderer.IsIncomplete;
 
     public void Draw(Scene scene, PixelBuffer buffer)
     {
@@ -20,7 +23,7 @@ public sealed class SoftwareTarget : IDisposable
 
         // A window squeezed to nothing has no surface.
         if (surface is not null)
-            renderer.Draw(scene, surface.Canvas, buffer.Width, buffer.Height);
+            renderer.Draw(scene, surface, buffer.Width, buffer.Height);
     }
 
     public void Dispose()

@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>A vector of pixels with 16 bits to a channel, which leaves room to multiply by a weight from 0 to 256.</summary>
+/// <param name="even">Red and blue.</param>
+/// <param name="odd">Green and alpha.</param>
+internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
+{
+    private readonly Vector<ushort> even = even;
+    private readonly Vector<ushort> odd = odd;
+
+    private static Vector<ushort> Whole => new(256);
+    private static Vector<ushort> Half => new(128);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Channels operator *(Channels pixels, Channels weights) =>
+        new((pixels.even * weights.even + Half) >> 8, (pixels.odd * weights.odd + Half) >> 8);
+
+    /// <summary>The weights that tint and fade by a colour.</summary>
+    public static Channels Of(SKColor tint)
+    {
+        // This also puts the channels in the machine's own order.
+        var color = Split(new Vector<uint>((uint)SKPMColor.PreMultiply(tint)));
+        return new(color.even + (color.even >> 7), color.odd + (color.odd >> 7));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Channels Split(Vector<uint> pixels) =>
+        new(Vector.AsVectorUInt16(pixels) & new Vector<ushort>(0xFF), Vector.AsVectorUInt16(pixels) >> 8);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => new(
+        (from.even * (Whole - weight) + to.even * weight + Half) >> 8,
+        (from.odd * (Whole - weight) + to.odd * weight + Half) >> 8);
+
+    /// <summary>Lays these pixels, whose alpha is multiplied in, on others.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Channels Over(Channels ground)
+    {
+        var lanes = Vector.AsVectorUInt32(odd) >> 16;
+        var alpha = Vector.AsVectorUInt16(lanes | lanes << 16);
+        var clear = Whole - alpha - (alpha >> 7);
+        var showing = ground * new Channels(clear, clear);
+        return new(even + showing.even, odd + showing.odd);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector<uint> Join()
+    {
+        var most = new Vector<ushort>(0xFF);
+        return Vector.AsVectorUInt32(Vector.Min(even, most) | Vector.Min(odd, most) << 8);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>One graphic in its place.</summary>
+internal record struct Mark(Graphic Graphic, Placement At, SKRect Clip)
+{
+    /// <summary>How many of the following marks lie on this one, as its object's later graphics and its descendants do.</summary>
+    public int Carried { get; set; }
+
+    /// <summary>Null for a graphic that needs no raster.</summary>
+    public Task<Raster>? Raster { get; set; }
+}
+
+/// <summary>What a scene shows, flattened from the back to the front.</summary>
+internal sealed class DisplayList
+{
+    private readonly List<Mark> marks = [];
+    private SKRect screenBounds;
+    private int firstVisible;
+
+    /// <summary>What lies behind a picture that fills the screen.</summary>
+    public Span<Mark> Covered => CollectionsMarshal.AsSpan(marks)[..firstVisible];
+
+    public Span<Mark> Visible => CollectionsMarshal.AsSpan(marks)[firstVisible..];
+
+    public void Rebuild(SceneObject root, in Placement screen, SKRect bounds)
+    {
+        marks.Clear();
+        (screenBounds, firstVisible) = (bounds, 0);
+        AddObject(root, screen, bounds);
+    }
+
+    private void AddObject(SceneObject shown, in Placement at, SKRect clip)
+    {
+        if (at.Alpha <= 0 || at.ToWindow.GetDeterminant() == 0)
+            return;
+
+        int first = marks.Count;
+        Component? container = null;
+        for (int i = 0; i < shown.Components.Count; i++)
+        {
+            var component = shown.Components[i];
+            if (component is Graphic { Enabled: true } graphic)
+                AddGraphic(graphic, at, clip);
+            else if (component is ScrollList or Camera)
+                container = component;
+        }
+
+        bool hasGraphic = marks.Count > first;
+        if (container is Camera camera)
+            AddWorld(camera, at, clip);
+        else if (container is ScrollList list)
+            AddChildren(list.Content, at.Of(list.Content), SKRect.Intersect(clip, at.Area.PixelsUnder(at.ToWindow)), cull: true);
+        else
+            AddChildren(shown, at, clip, cull: false);
+
+        if (hasGraphic)
+            CollectionsMarshal.AsSpan(marks)[first].Carried = marks.Count - first - 1;
+    }
+
+    private void AddGraphic(Graphic graphic, in Placement at, SKRect clip)
+    {
+        if (graphic is Image { Opaque: true, Sprite: not null, FillAmount: 1, Color.A: >= 1 } && at is { Alpha: >= 1, ToWindow.M12: 0 }
+            && SKRect.Intersect(clip, at.Area.PixelsUnder(at.ToWindow)) == screenBounds)
+        {
+            firstVisible = marks.Count;
+        }
+
+        marks.Add(new Mark(graphic, at, clip));
+    }
+
+    private void AddChildren(SceneObject parent, in Placement at, SKRect clip, bool cull)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (!child.ActiveInHierarchy)
+                continue;
+
+            var placed = at.Of(child);
+            if (!cull || clip.IntersectsWith(placed.Area.PixelsUnder(placed.ToWindow)))
+                AddObject(child, placed, clip);
+        }
+    }
+
+    private void AddWorld(Camera camera, in Placement viewport, SKRect clip)
+    {
+        var world = viewport.Of(camera.World) with { Gliding = true };
+        foreach (var visible in camera.VisibleBackToFront())
+            AddObject(visible, world.Of(visible.Parent!).Of(visible), clip);
+    }
+}

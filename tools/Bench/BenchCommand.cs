@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Pellowdrift.Tools.Bench;
+
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var height = new Option<int>("--height") { Description = "Of the window, in pixels.", DefaultValueFactory = _ => 960 };
+        var only = new Option<string>("--only") { Description = "Only one part of the benchmark." };
+        only.AcceptOnlyFromAmong([.. Parts(0).Select(part => part.Name)]);
+
+        var command = new Command("bench", "Measures what the game costs with the software renderer. Best on an idle machine.")
+        {
+            height,
+            only,
+        };
+        command.SetAction(parsed =>
+        {
+            foreach (var (_, measure) in Parts(parsed.GetValue(height)).Where(part => part.Name == (parsed.GetValue(only) ?? part.Name)))
+            {
+                foreach (var figure in measure())
+                    Console.WriteLine(figure);
+            }
+        });
+        return command;
+    }
+
+    // The tour comes first, while no picture has been read and no code compiled.
+    private static (string Name, Func<IEnumerable<Figure>> Measure)[] Parts(int height) =>
+    [
+        ("tour", () => TourBench.Measure(height)),
+        ("field", () => FrameBench.FullField(height)),
+        ("windows", () => FrameBench.HeaviestWindow(height)),
+        ("logic", LogicBench.Measure),
+        ("process", ProcessBench.Measure),
+        ("hours", () => HoursBench.Measure(height)),
+    ];
+}

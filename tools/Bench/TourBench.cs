@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Pellowdrift.Tools.Bench;
+
+/// <summary>Every frame of the <see cref="Tour"/>, played in real time so that background work gets the time that it has in a window.</summary>
+internal static class TourBench
+{
+    public static IEnumerable<Figure> Measure(int height)
+    {
+        using var window = new OffscreenWindow(height);
+        var machine = new Machine { AsShipped = true };
+        Tour.Save.WriteTo(machine);
+        _ = Resources.Shipped.WarmUp();
+        using var game = new GameDriver(machine);
+
+        var frames = new Samples();
+        var frame = Stopwatch.StartNew();
+        var (incomplete, inARow, mostInARow) = (0, 0, 0);
+        game.AfterFrame = () =>
+        {
+            double logic = frame.Elapsed.TotalMilliseconds; //DBG
+            window.Draw(game.Scene);
+            if (game.GC.Loading.StartLoadingEnded)
+            {
+                if (Environment.GetEnvironmentVariable("ALL") != null && (frame.Elapsed.TotalMilliseconds > 12 || window.IsIncomplete)) Console.Write($"[{frames.Count}: {logic:0}/{frame.Elapsed.TotalMilliseconds:0}{(window.IsIncomplete ? "*" : "")}] "); //DBG
+                frames.Add(frame.Elapsed);
+                incomplete += window.IsIncomplete ? 1 : 0;
+                inARow = window.IsIncomplete ? inARow + 1 : 0;
+                mostInARow = Math.Max(mostInARow, inARow);
+            }
+
+            Tour.KeepPace(game, frame.Elapsed);
+            frame.Restart();
+        };
+        game.FinishLoading();
+        Tour.Walk(game);
+
+        yield return new Figure(
+            "any frame in play, 99th percentile",
+            frames.Percentile(99),
+            16,
+            "ms",
+            $"longest {frames.Longest:0.0} ms of {frames.Count}; {incomplete} lacked a picture, at most {mostInARow} in a row");
+    }
+}
