@@ -29,7 +29,7 @@ internal static class DesktopHost
     private static void Play(Options options, DataFolder folder, TimeProvider time, ILog log, QuitRequest quit)
     {
         var resources = Resources.Shipped;
-        resources.WarmUp();
+        resources.WarmUp(MainScene.FirstPictures);
         var settings = folder.LoadSettings();
 
         // The store is left alone until there is a display, or it might be recovered in a run that cannot tell the player so.

@@ -1,6 +1,6 @@
 namespace Pellowdrift.Tools.Bench;
 
-/// <summary>The usual cost of a frame, logic and drawing. Each is followed by one of the floor, so that both meet the same machine.</summary>
+/// <summary>The usual cost of a frame, logic and drawing. It takes turns with the floor, so that both meet the same load.</summary>
 internal static class FrameBench
 {
     private const int FramesToCompare = 30;
@@ -18,7 +18,6 @@ internal static class FrameBench
     {
         var ranked = Gallery.All.Where(screen => !screen.WhileLoading).Select(screen => Try(screen, height)).ToList();
         var finalists = ranked.OrderByDescending(trial => trial.Ratio).Take(5).Select(trial => Try(trial.Screen, height));
-        if (Environment.GetEnvironmentVariable("ALL") != null) foreach (var t in ranked.OrderBy(t => t.Ratio)) Console.WriteLine($"{t.Screen.Name} {t.Frame:0.00} {t.Floor:0.00} {t.Ratio:0.00}");
         var heaviest = finalists.MaxBy(trial => trial.Ratio)!;
         yield return new Figure(
             "frame with the heaviest window, median",

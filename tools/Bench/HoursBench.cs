@@ -22,12 +22,13 @@ internal static class HoursBench
         var player = new Idler(game);
         var hours = Enumerable.Range(0, Hours).Select(_ => player.PlayAnHour()).ToList();
         var (first, last) = (hours[0], hours[^1]);
+        string byTheHour = string.Join(' ', hours.Select(hour => (int)(hour.Resident - first.Resident)));
         yield return new Figure(
             $"resident memory's growth over {Hours} hours",
             last.Resident - first.Resident,
             5,
             "MB",
-            $"by the hour {string.Join(' ', hours.Select(hour => (int)(hour.Resident - first.Resident)))}; live objects {last.Live - first.Live:+0.00;-0.00} MB");
+            $"by the hour {byTheHour}; live objects {last.Live - first.Live:+0.00;-0.00} MB");
     }
 
     private sealed class Idler(GameDriver game) : Player(game)

@@ -21,7 +21,8 @@ internal static class LogicBench
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
 
         honey = game.GC.Wallet.MainResources - honey;
-        yield return new Figure("a frame's logic and saving, mean", milliseconds / Frames, 0.2, "ms", $"{Frames} frames, {honey:0} honey earned");
+        yield return new Figure(
+            "a frame's logic and saving, mean", milliseconds / Frames, 0.2, "ms", $"{Frames} frames, {honey:0} honey earned");
         yield return new Figure("allocated by them, mean", allocated / 1024.0 / Frames, 2, "KB", $"");
     }
 }

@@ -30,8 +30,9 @@ internal static class ProcessBench
 
         var process = game.Child.Process;
         process.Refresh();
+        double atEnd = process.WorkingSet64 / 1e6;
         yield return new Figure(
-            "resident memory, peak over the tour", process.PeakWorkingSet64 / 1e6, 200, "MB", $"{process.WorkingSet64 / 1e6:0} MB at its end");
+            "resident memory, peak over the tour", process.PeakWorkingSet64 / 1e6, 200, "MB", $"{atEnd:0} MB at its end");
 
         game.Minimise();
         Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -54,7 +55,8 @@ internal static class ProcessBench
             starts.Add(time.Elapsed);
         }
 
-        return new Figure("process start to first frame, median", starts.Median / 1000, 1.2, "s", $"slowest of {Starts}: {starts.Longest / 1000:0.00} s");
+        return new Figure(
+            "process start to first frame, median", starts.Median / 1000, 1.2, "s", $"slowest of {Starts}: {starts.Longest / 1000:0.00} s");
     }
 
     private static PlayerFolder PreferringSoftware(SaveGame save)

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Pellowdrift.Tools.Bench;
 
-/// <summary>Every frame of the <see cref="Tour"/>, played in real time so that background work gets the time that it has in a window.</summary>
+/// <summary>Every frame of the <see cref="Tour"/>, in real time, so that background work gets as long as it does in a window.</summary>
 internal static class TourBench
 {
     public static IEnumerable<Figure> Measure(int height)
@@ -10,7 +10,7 @@ internal static class TourBench
         using var window = new OffscreenWindow(height);
         var machine = new Machine { AsShipped = true };
         Tour.Save.WriteTo(machine);
-        _ = Resources.Shipped.WarmUp();
+        _ = Resources.Shipped.WarmUp(MainScene.FirstPictures);
         using var game = new GameDriver(machine);
 
         var frames = new Samples();
@@ -18,11 +18,9 @@ internal static class TourBench
         var (incomplete, inARow, mostInARow) = (0, 0, 0);
         game.AfterFrame = () =>
         {
-            double logic = frame.Elapsed.TotalMilliseconds; //DBG
             window.Draw(game.Scene);
             if (game.GC.Loading.StartLoadingEnded)
             {
-                if (Environment.GetEnvironmentVariable("ALL") != null && (frame.Elapsed.TotalMilliseconds > 12 || window.IsIncomplete)) Console.Write($"[{frames.Count}: {logic:0}/{frame.Elapsed.TotalMilliseconds:0}{(window.IsIncomplete ? "*" : "")}] "); //DBG
                 frames.Add(frame.Elapsed);
                 incomplete += window.IsIncomplete ? 1 : 0;
                 inARow = window.IsIncomplete ? inARow + 1 : 0;

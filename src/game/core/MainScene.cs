@@ -5,6 +5,9 @@ namespace Pellowdrift.Game;
 /// <summary>The game's one scene, from the back to the front.</summary>
 public static class MainScene
 {
+    /// <summary>What the loading screen shows, for a host to have read before anything else.</summary>
+    public static IEnumerable<string> FirstPictures => ["Bees/Backs/Start", "Bees/UI/logo"];
+
     /// <summary>Builds the scene and runs start-up, whose writes are committed together.</summary>
     public static Scene Load(Device device, Vector2? screenSize = null)
     {

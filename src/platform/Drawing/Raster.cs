@@ -3,15 +3,23 @@ using SkiaSharp;
 namespace Pellowdrift.Platform;
 
 /// <summary>Pixels made for one size on the screen.</summary>
-/// <param name="area">What they cover, in the space of the object that they are drawn for.</param>
-internal sealed class Raster(SKImage image, Rect area) : IDisposable
+internal sealed class Raster : IDisposable
 {
-    private readonly SKPixmap pixmap = image.PeekPixels();
+    private readonly SKPixmap pixmap;
 
-    public SKImage Image => image;
-    public Rect Area => area;
-    public int Width { get; } = image.Width;
-    public int Height { get; } = image.Height;
+    /// <param name="area">What they cover, in the space of the object that they are drawn for.</param>
+    public Raster(SKImage image, Rect area)
+    {
+        (Image, Area, Width, Height) = (image, area, image.Width, image.Height);
+        pixmap = image.PeekPixels();
+        Ink = Ink.Of(Pixels, Width, Height);
+    }
+
+    public SKImage Image { get; }
+    public Rect Area { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public Ink Ink { get; }
     public long Bytes => 4L * Width * Height;
     public bool IsDisposed { get; private set; }
 
@@ -22,6 +30,6 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
     {
         IsDisposed = true;
         pixmap.Dispose();
-        image.Dispose();
+        Image.Dispose();
     }
 }

@@ -121,7 +121,8 @@ public sealed class Renderer(bool live = false) : IDisposable
     {
         foreach (var (rect, text, style, backed) in gui.Items)
         {
-            var at = screen with { ToWindow = Matrix3x2.CreateTranslation(rect.Center - screen.Size / 2) * screen.ToWindow, Size = rect.Size };
+            var toScreen = Matrix3x2.CreateTranslation(rect.Center - screen.Size / 2);
+            var at = screen with { ToWindow = toScreen * screen.ToWindow, Size = rect.Size };
             if (backed)
                 painter.DrawFill(Color.Black with { A = 0.7f }, at);
             if (rasters.Request(text, style, style.Color, at, null) is { } raster)

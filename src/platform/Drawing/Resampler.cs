@@ -45,10 +45,10 @@ internal sealed class Resampler
         var step = new Vector2(toRaster.M11, toRaster.M12);
         for (int y = Math.Max(clip.Top, (int)bounds.Top); y < Math.Min(clip.Bottom, bounds.Bottom); y++)
         {
-            // A pixel is drawn if its middle falls on the raster.
+            // A pixel is drawn if its middle falls on the ink.
             var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
-            var (left, right) = Within((clip.Left, clip.Right), origin.X, step.X, raster.Width);
-            (left, right) = Within((left, right), origin.Y, step.Y, raster.Height);
+            var (left, right) = raster.Ink.Crossing(origin, step);
+            (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
             for (int x = left; x < right; x += RunLength)
             {
                 var run = pixels.Slice(y * stride + x, Math.Min(RunLength, right - x));
@@ -57,16 +57,6 @@ internal sealed class Resampler
                 Blend(run, factors);
             }
         }
-    }
-
-    /// <summary>Narrows a range of x to where <c>origin + x * step</c> lies between 0 and <paramref name="size"/>.</summary>
-    private static (int From, int To) Within((int From, int To) range, float origin, float step, int size)
-    {
-        if (step == 0)
-            return origin > 0 && origin <= size ? range : default;
-
-        var (a, b) = (-origin / step, (size - origin) / step);
-        return (Math.Max(range.From, (int)MathF.Floor(Math.Min(a, b) + 1)), Math.Min(range.To, (int)MathF.Floor(Math.Max(a, b) + 1)));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -78,8 +68,8 @@ internal sealed class Resampler
         for (int i = 0; i < count; i += Lanes)
         {
             // Kept just short of the last column and row, so that all four neighbours exist.
-            var column = Vector.Clamp(x, Vector<int>.Zero, new Vector<int>((width - 1) * One - 1));
-            var row = Vector.Clamp(y, Vector<int>.Zero, new Vector<int>((height - 1) * One - 1));
+            var column = Vector.ClampNative(x, Vector<int>.Zero, new Vector<int>((width - 1) * One - 1));
+            var row = Vector.ClampNative(y, Vector<int>.Zero, new Vector<int>((height - 1) * One - 1));
             ((row >> Point) * width + (column >> Point)).CopyTo(corners, i);
             Weight(column).CopyTo(across, i);
             Weight(row).CopyTo(down, i);
@@ -102,10 +92,13 @@ internal sealed class Resampler
         var from = corners.AsSpan(0, count);
         var above = upper.AsSpan(0, count);
         var below = lower.AsSpan(0, count);
-        for (int i = 0; i < from.Length; i++)
+        ref uint first = ref MemoryMarshal.GetReference(source);
+        for (int i = 0; i < count; i++)
         {
-            above[i] = MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(source.Slice(from[i], 2)));
-            below[i] = MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(source.Slice(from[i] + width, 2)));
+            // Unchecked for speed: Locate has kept every corner inside the raster.
+            ref uint corner = ref Unsafe.Add(ref first, from[i]);
+            above[i] = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref corner));
+            below[i] = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref corner, width)));
         }
     }
 
