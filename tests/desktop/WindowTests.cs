@@ -22,7 +22,7 @@ public sealed class WindowTests : IDisposable
         bool Reached(TutorialStep step) => folder[SaveKeys.TrainingStatus].Integer >= (long)step;
 
         // The first hive lies anywhere on the field. A frame takes one click, so a few at a time keep them from piling up.
-        var rows = PointsAllOver(twin).Chunk(7).ToList();
+        var rows = DesktopGame.PointsAllOver(twin).Chunk(7).ToList();
         int turn = 0;
         game.Repeat(() => game.Click(rows[turn++ % rows.Count]), until: () => Reached(TutorialStep.OpenShop));
         twin.Click(twin.GC.Hives.Shown.First().Object);
@@ -82,10 +82,4 @@ public sealed class WindowTests : IDisposable
     }
 
     private static bool OwnsKind(PlayerFolder folder, int kind) => $";{folder[SaveKeys.Bees].Text}".Contains($";{kind};");
-
-    /// <summary>Closer together than a hive is wide or high.</summary>
-    private static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>
-        from y in Enumerable.Range(-4, 9)
-        from x in Enumerable.Range(-3, 7)
-        select game.Scene.MainCamera.WorldToScreen(new Vector2(x, y) * 0.8f);
 }

@@ -11,9 +11,7 @@ public class WholeGameTests
         new Campaign(game, _ => { }).Play();
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void RandomPlayBreaksNothing(int seed) => Monkey.Run(seed, actions: 8000, stretch: 2000);
+    [Fact]
+    public void RandomPlayFromEveryKindOfStartBreaksNothing() =>
+        RandomPlay.Run(seed: 0, actions: RandomPlay.KindsOfStart * RandomPlay.Stretch, Environment.ProcessorCount);
 }

@@ -6,22 +6,56 @@ internal static class PlayCommand
 {
     public static Command Create()
     {
-        var random = new Option<bool>("--random") { Description = "Act at random and check that nothing breaks, instead of playing to win." };
+        var random = new Option<bool>("--random") { Description = "Act at random and check that nothing breaks, instead of winning." };
         var seed = new Option<int>("--seed") { Description = "The same seed plays the same game.", DefaultValueFactory = _ => 1 };
-        var actions = new Option<int>("--actions") { Description = "How many random actions.", DefaultValueFactory = _ => 20_000 };
-        var command = new Command("play", "Plays the game without a window, through the pointer alone.") { random, seed, actions };
+        var actions = new Option<int>("--actions")
+        {
+            Description = $"How many random actions. After every {RandomPlay.Stretch} a new game begins, with the next seed.",
+            DefaultValueFactory = _ => 20_000,
+        };
+        var kills = new Option<int>("--kills") { Description = "Kill the real game so many times, and check what it has saved." };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many games run side by side.",
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+        };
+        var command = new Command("play", "Plays the game through the pointer alone.") { random, seed, actions, kills, jobs };
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(random))
-            {
-                Monkey.Run(parsed.GetValue(seed), parsed.GetValue(actions));
-                Console.WriteLine($"{parsed.GetValue(actions)} random actions from seed {parsed.GetValue(seed)} broke nothing.");
-                return;
-            }
+            if (parsed.GetValue(kills) > 0)
+                return Kill(parsed.GetValue(seed), parsed.GetValue(kills), parsed.GetValue(jobs));
 
-            using var game = GameDriver.Start(machine: new Machine(parsed.GetValue(seed)));
-            new Campaign(game, Console.WriteLine).Play();
+            if (parsed.GetValue(random))
+                PlayAtRandom(parsed.GetValue(seed), parsed.GetValue(actions), parsed.GetValue(jobs));
+            else
+                PlayToTheEnd(parsed.GetValue(seed));
+            return 0;
         });
         return command;
+    }
+
+    private static void PlayToTheEnd(int seed)
+    {
+        using var game = GameDriver.Start(machine: new Machine(seed));
+        new Campaign(game, Console.WriteLine).Play();
+    }
+
+    private static void PlayAtRandom(int seed, int actions, int jobs)
+    {
+        var reach = RandomPlay.Run(seed, actions, jobs);
+        string[] missed = [.. reach.NeverPressed];
+        Console.WriteLine($"{actions} random actions from seed {seed} broke nothing.");
+        Console.WriteLine($"They pressed {reach.Buttons - missed.Length} of {reach.Buttons} buttons.");
+        foreach (string button in missed)
+            Console.WriteLine($"  never pressed: {button}");
+    }
+
+    private static int Kill(int seed, int kills, int jobs)
+    {
+        var report = KillTrial.Run(seed, kills, jobs, Console.WriteLine);
+        Console.WriteLine($"{report.InStartUp} kills during start-up and {report.InPlay} during play lost and doubled nothing.");
+        Console.WriteLine($"The books balanced in all {report.StatesChecked} saved states that were seen.");
+        Console.WriteLine($"At most {report.MostIncomeLost.TotalSeconds:0.00} s of income was lost.");
+        return report.MostIncomeLost <= TimeSpan.FromSeconds(1) ? 0 : 1;
     }
 }

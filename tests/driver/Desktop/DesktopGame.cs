@@ -6,6 +6,8 @@ namespace Pellowdrift.Driver;
 /// <summary>The real executable in a real window, played by the display's pointer. Points are in the scene's screen coordinates.</summary>
 public sealed class DesktopGame : IDisposable
 {
+    public const string FirstFrameLine = "first frame";
+
     private static readonly Vector2 ScreenSize = new(1080, 1920);
     private static readonly Vector2 WindowSize = ScreenSize / 2;
     private static readonly TimeSpan RepeatPeriod = TimeSpan.FromSeconds(0.5);
@@ -20,7 +22,7 @@ public sealed class DesktopGame : IDisposable
         Child = Launch(display, "--data-dir", folder.Root, "--size", $"{WindowSize.X}x{WindowSize.Y}");
         try
         {
-            Child.WaitForLine(line => line == "first frame");
+            Child.WaitForLine(line => line == FirstFrameLine);
         }
         catch
         {
@@ -48,6 +50,12 @@ public sealed class DesktopGame : IDisposable
             ["LC_ALL"] = "en_US.UTF-8",
             ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
         });
+
+    /// <summary>Points of the field, closer together than a hive is wide or high.</summary>
+    public static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>
+        from y in Enumerable.Range(-4, 9)
+        from x in Enumerable.Range(-3, 7)
+        select game.Scene.MainCamera.WorldToScreen(new Vector2(x, y) * 0.8f);
 
     /// <summary>Clicks each point in turn, with no time between press and release.</summary>
     public void Click(params IEnumerable<Vector2> points) =>

@@ -22,15 +22,25 @@ public sealed class PlayerFolder : IDisposable
     public IEnumerable<string> Failures => Log.Where(line => line.Contains(" FAILURE ", StringComparison.Ordinal));
 
     /// <summary>What is committed under a key. It can be read while the game runs.</summary>
-    public StoredValue this[string key]
+    public StoredValue this[string key] => Read().Values.GetValueOrDefault(key);
+
+    /// <summary>All that is committed at one moment.</summary>
+    public Orvik.SavesLoadSystem Snapshot() => new(new Preferences(Read(), new RecordingLog()));
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public void Dispose() => folder.Dispose();
+
+    private MemoryPreferenceStore Read()
     {
-        get
+        using var connection = new SqliteConnection($"Data Source={PathOf("preferences.db")};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var query = new SqliteCommand("SELECT key, value FROM preferences", connection);
+        using var rows = query.ExecuteReader();
+        var store = new MemoryPreferenceStore();
+        while (rows.Read())
         {
-            using var connection = new SqliteConnection($"Data Source={PathOf("preferences.db")};Mode=ReadOnly;Pooling=False");
-            connection.Open();
-            using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = $key", connection);
-            query.Parameters.AddWithValue("$key", key);
-            return query.ExecuteScalar() switch
+            store.Values[rows.GetString(0)] = rows.GetValue(1) switch
             {
                 string text => text,
                 long integer => integer,
@@ -39,9 +49,7 @@ public sealed class PlayerFolder : IDisposable
                 _ => default(StoredValue),
             };
         }
+
+        return store;
     }
-
-    public string PathOf(string name) => Path.Combine(Root, name);
-
-    public void Dispose() => folder.Dispose();
 }

@@ -16,6 +16,9 @@ public sealed class Invariants(GameDriver game)
         (State.LootingOffline, "WindowTimeReward"), (State.QueenSalesWindowActive, "WindowQueensSales"), (State.RateGame, "WindowRateGame"),
     ];
 
+    private (int Restarts, bool CanRestore, bool SeasonSettled) era;
+    private (double EarthBees, int MarsBoss, long Experience, int Items, int Perks) gains;
+
     private GameController GC => game.GC;
 
     public void Check()
@@ -25,12 +28,36 @@ public sealed class Invariants(GameDriver game)
         Require(GC.Altar.AltarHoney >= 0 && GC.Modules.Chips >= 0 && GC.Hives.CountOfHives >= 0 && GC.Hives.CountOfGoldHives >= 0, "counts are not negative");
         CheckField();
         CheckFlags();
+        CheckNothingIsLost();
     }
 
     private static void Require(bool holds, string rule)
     {
         if (!holds)
             throw new InvalidOperationException($"It is no longer true that {rule}.");
+    }
+
+    /// <summary>Only the restart of a planet, a cloud restore or the end of a season takes anything away.</summary>
+    private void CheckNothingIsLost()
+    {
+        var (earlierEra, earlier) = (era, gains);
+        var saves = GC.SaL;
+        era = (saves.I(SaveKeys.AltarHoneyPower) + saves.I(SaveKeys.ChipsPower), saves.H(SaveKeys.LoadedSave), saves.H(SaveKeys.Season2));
+
+        // Counted in bees of the lowest kind, which no merge changes.
+        var earthKinds = GC.Bees.Registry.Kinds.Where(kind => !BeeKinds.IsMars(kind));
+        gains = (
+            earthKinds.Sum(kind => Math.Pow(2, kind)) + GC.Bosses.BeeBossPower * Math.Pow(2, BeeKinds.CountOfBees),
+            GC.Bosses.BossMarsLvl,
+            GC.Experience.CurrentExp,
+            GC.Custom.customBeesData.Bought.Count(bought => bought),
+            GC.Altar.RunesPower.Sum() + GC.Modules.ChipsLevels.Sum());
+        if (era != earlierEra)
+            return;
+
+        Require(gains.EarthBees >= earlier.EarthBees && gains.MarsBoss >= earlier.MarsBoss, "no bee is lost");
+        Require(gains.Experience >= earlier.Experience, "no experience is lost");
+        Require(gains.Items >= earlier.Items && gains.Perks >= earlier.Perks, "no purchase is lost");
     }
 
     private void CheckField()

@@ -8,30 +8,21 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
     private readonly Renderer renderer = new();
     private readonly List<SceneObject> targets = [];
 
-    private static IReadOnlyList<Func<SaveGame?>> Starts { get; } = [() => null, () => SaveGame.Early, () => SaveGame.Middle, () => SaveGame.Late];
+    public Reach Reach { get; } = new();
 
     private Input Input => Game.Scene.Input;
 
-    /// <summary>Plays so many actions, in stretches that start in turn from a new game and from an early, middle and late save.</summary>
-    public static void Run(int seed, int actions, int stretch = 5000)
+    public void Play(int actions)
     {
-        for (int done = 0, round = 0; done < actions; done += stretch, round++)
+        for (int action = 1; action <= actions; action++)
         {
-            int roundSeed = unchecked(seed * 1000 + round);
-            var machine = new Machine(roundSeed);
-            Starts[round % Starts.Count]()?.WriteTo(machine);
-            using var game = new GameDriver(machine);
-            using var monkey = new Monkey(game, roundSeed);
-            for (int action = 0; action < Math.Min(stretch, actions - done); action++)
+            try
             {
-                try
-                {
-                    monkey.Act();
-                }
-                catch (Exception e)
-                {
-                    throw new InvalidOperationException($"Seed {seed} failed at action {done + action}: {e.Message}", e);
-                }
+                Act();
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"Seed {seed} failed at action {action}: {e.Message}", e);
             }
         }
     }
@@ -47,11 +38,13 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
             < 620 => () => Click(Anywhere()),
             < 740 => DragOnField,
             < 780 => () => Drag(SomeTarget(), Anywhere()),
-            < 800 => () => Input.Press(SomeTarget()),
+            < 800 => () => Press(SomeTarget()),
             < 810 => () => Input.Release(Anywhere()),
             < 870 => () => Input.Wheel(Anywhere(), random.Range(-8f, 8f)),
             < 878 => Input.Back,
-            < 960 => () => Game.Wait(random.Range(0f, 3f)),
+            < 890 => () => Game.Wait(random.Range(0f, 1f)),
+            < 958 => () => Idle(random.Range(0f, 8f)),
+            < 960 => () => Idle(random.OneIn(10) ? 750 : 60),
             < 978 => CheckTheWayBack,
             < 986 => () => Game.Minimise(SomeTime()),
             < 990 => () => Game.Machine.Clock.Advance(SomeTime()),
@@ -70,33 +63,53 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
 
     private Vector2 Anywhere() => new(random.Range(-50f, 1130f), random.Range(-50f, 1970f));
 
-    /// <summary>A point on something that would take a press there.</summary>
+    /// <summary>Long frames make waiting cheap: for a video's end, a magnet's charge or the prompt to rate the game.</summary>
+    private void Idle(float seconds)
+    {
+        Game.FrameSeconds = Scene.LongestFrame;
+        Game.Wait(seconds);
+    }
+
+    /// <summary>A point on something that would take a press there: of a few such things, the one that has been pressed least.</summary>
     private Vector2 SomeTarget()
     {
         targets.Clear();
         Collect(Game.Scene.Root);
-        for (int tries = 0; tries < 30; tries++)
+        List<(SceneObject Target, Vector2 Point)> found = [];
+        for (int wanted = random.Range(1, 4); found.Count < wanted && targets.Count > 0;)
         {
-            if (Game.TryAim(random.Pick(targets)) is { } point)
-                return point;
+            var target = random.Pick(targets);
+            targets.Remove(target);
+            var point = target.LocalToScreen(target.Size * new Vector2(random.Range(-0.4f, 0.4f), random.Range(-0.4f, 0.4f)));
+            if (new Rect(Vector2.Zero, Game.Scene.ScreenSize).Contains(point) && Game.Scene.ObjectAt(point) == target)
+                found.Add((target, point));
         }
 
-        return Anywhere();
+        return found.Count > 0 ? found.MinBy(candidate => Reach.PressesOf(candidate.Target)).Point : Anywhere();
     }
 
     private void Collect(SceneObject parent)
     {
         if (parent.TryGet<IPointerTarget>() != null || parent.TryGet<BoxCollider>() != null)
             targets.Add(parent);
-        foreach (var child in parent.Children.Where(child => child.Active))
-            Collect(child);
+        foreach (var child in parent.Children)
+        {
+            if (child.Active)
+                Collect(child);
+        }
+    }
+
+    private void Press(Vector2 point)
+    {
+        Reach.Count(Game.Scene.WidgetAt(point));
+        Input.Press(point);
     }
 
     private void Click(Vector2 point)
     {
         for (int clicks = random.OneIn(8) ? 2 : 1; clicks > 0; clicks--)
         {
-            Input.Press(point);
+            Press(point);
             Game.Step(random.Range(0, 3));
             Input.Release(point);
         }
@@ -104,7 +117,7 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
 
     private void Drag(Vector2 from, Vector2 to)
     {
-        Input.Press(from);
+        Press(from);
         Game.Step(random.Range(0, 3));
         Input.Move(to);
         Game.Step(random.Range(0, 20));
@@ -143,17 +156,18 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
         Game.Release();
     }
 
-    /// <summary>In the tutorial there is no free field to return to; there the pointer is followed instead.</summary>
+    /// <summary>In the tutorial there is no free field to return to; there the hints are followed, now and then to the end.</summary>
     private bool TryReturnToField()
     {
-        Game.FrameSeconds = 1f / 60;
+        Game.FrameSeconds = 1f / 20;
         Input.Release(Input.Position);
         Game.Step(4);
         ReturnToField();
-        if (GC.Tutorial.IsThrough)
+        if (GC.Tutorial.TrainingStatus == TutorialStep.Done)
             return true;
 
-        Click(Game["HelpClick"].ScreenPosition);
+        if (random.OneIn(3))
+            FollowTutorial();
         return false;
     }
 
@@ -167,7 +181,11 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
         else
             Game.Kill(SomeTime(), finishLoading: false);
         before.RequireSameAs(Progress.Of(GC));
-        if (!random.OneIn(5))
-            Game.FinishLoading();
+        if (random.OneIn(5))
+            return;
+
+        Game.FrameSeconds = 1f / 10;
+        Game.WaitUntil(() => GC.Loading.StartLoadingEnded);
+        before.RequirePromisesKeptIn(GC);
     }
 }

@@ -26,6 +26,21 @@ public abstract class Player(GameDriver game)
     /// <summary>Closes everything, and waits out what cannot be closed.</summary>
     protected void ReturnToField() => Persist("the way back to the field", () => FieldIsFree, () => TapFirstOf(Dismissals) || TapFirstOf(CloseButtons));
 
+    /// <summary>Does what the hints show until the tutorial is over.</summary>
+    protected void FollowTutorial() => Persist("the end of the tutorial", () => GC.Tutorial.TrainingStatus == TutorialStep.Done, () =>
+    {
+        if (TapFirstOf(Dismissals))
+            return true;
+
+        if (game.Shows("HClick2") && game.Bees(0) is [var first, var second, ..] && game.TryAim(first.Object) != null)
+        {
+            game.Drag(first.Object, second.Object);
+            return true;
+        }
+
+        return game.Shows("HelpClick") && game.Scene.ObjectAt(game["HelpClick"].ScreenPosition) is { } hinted && TryTap(hinted);
+    });
+
     /// <summary>Clicks an object as soon as it can be reached, dismissing what covers it.</summary>
     protected void Tap(string path)
     {

@@ -3,7 +3,16 @@ namespace Pellowdrift.Driver;
 /// <summary>What the player owns, as the running game holds it: what closing and starting again must not change.</summary>
 public sealed class Progress
 {
+    /// <summary>The keys of what has been won and is still on its way to the player.</summary>
+    public static IReadOnlyList<string> Promises { get; } =
+    [
+        SaveKeys.SSExp, SaveKeys.SSAmber, SaveKeys.SSTimeSkip, SaveKeys.SSCardPiece,
+        .. ChestTable.Ranks.Select((_, rank) => SaveKeys.SSChest(rank)),
+    ];
+
     private readonly List<(string Name, string Value)> parts = [];
+    private float amberWithPromised;
+    private long experienceWithPromised;
 
     public static Progress Of(GameController gc)
     {
@@ -28,6 +37,11 @@ public sealed class Progress
         Add("chests", Enumerable.Range(0, 3).Select(rank => gc.Chests[rank].GetCount()));
         Add("cards", gc.Cards.GetData().Booster.Concat(gc.Cards.GetData().Level));
         Add("language", gc.Texts.Language);
+        Add("quests", Enumerable.Range(0, QuestRules.PickedQuestsCountConst).Select(slot => Counted(gc.Quests.Slots[slot])));
+        Add("quest points", gc.Quests.Mega.MegaQuests);
+        Add("promises", Promises.Select(gc.SaL.I));
+        progress.amberWithPromised = gc.Wallet.Amber + gc.SaL.I(SaveKeys.SSAmber);
+        progress.experienceWithPromised = gc.Experience.CurrentExp + gc.SaL.I(SaveKeys.SSExp);
         return progress;
     }
 
@@ -36,6 +50,18 @@ public sealed class Progress
         foreach (var (was, now) in parts.Zip(after.parts).Where(pair => pair.First != pair.Second))
             throw new InvalidOperationException($"A restart changed the {was.Name} from [{was.Value}] to [{now.Value}].");
     }
+
+    /// <summary>What was still on its way to the player has arrived by the end of the next loading screen.</summary>
+    public void RequirePromisesKeptIn(GameController gc)
+    {
+        if (Promises.FirstOrDefault(key => gc.SaL.I(key) != 0) is { } unpaid)
+            throw new InvalidOperationException($"\"{unpaid}\" is still owed after loading.");
+        if (gc.Wallet.Amber < amberWithPromised || gc.Experience.CurrentExp < experienceWithPromised)
+            throw new InvalidOperationException("Amber or experience that had been promised was lost in a restart.");
+    }
+
+    /// <summary>A slot that slept may wake with a new quest, so one that has not been begun counts as none.</summary>
+    private static string Counted(Quest quest) => quest.IsPause || quest.Progress == 0 ? "-" : $"{quest.Id}:{quest.Progress}/{quest.Task}";
 
     /// <summary>All but the income boost, which runs out by the clock.</summary>
     private static IEnumerable<string> Lasting(UpgradeSet upgrades) =>

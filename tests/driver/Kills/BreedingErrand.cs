@@ -1,0 +1,87 @@
+namespace Pellowdrift.Driver;
+
+/// <summary>Buys bees, opens hives and merges. Every bee has to be accounted for by a hive or by honey that was paid.</summary>
+public sealed class BreedingErrand : Errand
+{
+    private const int Merges = 0;
+    private const int HivesOpened = 1;
+    private const int HoneySpent = 2;
+
+    /// <summary>So many that the next bee costs more than all that the drops of a run can bring in.</summary>
+    private const int BoughtBefore = 45;
+
+    private const double MostDropsPerSecond = 2000;
+    private const double GoldHiveShare = 0.016;
+    private const double RoundingOfHoney = 1000;
+
+    private readonly Vector2 shop, buy, back, dismiss, middle;
+    private readonly Vector2[] field;
+
+    public BreedingErrand()
+    {
+        // A headless game in the same state tells where things are.
+        using var twin = GameDriver.Start(Save);
+        middle = twin.Scene.MainCamera.WorldToScreen(Vector2.Zero);
+        field = [.. DesktopGame.PointsAllOver(twin).Where(point => twin.Scene.WidgetAt(point) == null)];
+        shop = twin.Aim(twin["LowButtonShop"]);
+        twin.Open("LowButtonShop");
+        (buy, back) = (twin.Aim(twin["ShopContent/0/Honey"]), twin.Aim(twin["ShopBackButton"]));
+        twin.Open("ShopContent/0/Amber");
+        dismiss = twin.Aim(twin["DialogueWindowButtonOk"]);
+    }
+
+    public override SaveGame Save => Undisturbed(0, 0, 1)
+        .With(SaveKeys.Res, 1e8)
+        .With(SaveKeys.Hives, 5)
+        .With(SaveKeys.BeeBoughtRes, $"{BoughtBefore};")
+        .WithQuest(Merges, QuestKind.Merges, Endless)
+        .WithQuest(HivesOpened, QuestKind.HivesOpened, Endless)
+        .WithQuest(HoneySpent, QuestKind.HoneySpent, Endless);
+
+    public override void Act(DesktopGame game, RandomSource random)
+    {
+        game.Click(shop);
+        LetTheWindowMove();
+        game.Click(buy, buy, dismiss, back);
+        LetTheWindowMove();
+
+        // Bought bees land on one spot, where a click merges them.
+        game.Click([middle, .. Enumerable.Range(0, 8).Select(_ => random.Pick(field))]);
+        for (int drags = 0; drags < 4; drags++)
+            game.Drag(random.OneIn(2) ? middle : random.Pick(field), random.OneIn(2) ? middle : random.Pick(field));
+    }
+
+    public override bool IsUnderWay(Books books) => books.Count(SaveKeys.CurrentExpLong) > 0;
+
+    public override void Audit(Books books, TimeSpan running)
+    {
+        double bought = books.Change(saves => Purchases(saves).Count());
+        double merges = books.Count(SaveKeys.QuestProgress(Merges));
+        double hatched = books.Change(saves => Books.EarthBees(saves).Count()) + merges - bought;
+        double unpaidMass = books.Change(saves => Mass(Books.EarthBees(saves)) - Mass(Purchases(saves)));
+        books.Require(bought >= 0 && merges >= 0 && hatched >= 0, $"{bought} bees bought, {merges} merges, {hatched} hatched");
+        books.Require(unpaidMass == hatched, $"{hatched} bees hatched, but bees worth {unpaidMass} appeared");
+
+        double gold = books.Count(SaveKeys.QuestProgress(HivesOpened)) - hatched;
+        double[] arrived = [books.Count(SaveKeys.Hives) + hatched, books.Count(SaveKeys.GoldHives) + gold];
+        books.Require(gold >= 0 && arrived.Min() >= 0, $"a hive or its bee is lost or doubled ({hatched} hatched, {gold} gold)");
+        books.Require(arrived.Sum() <= Math.Ceiling(running.TotalSeconds / Hives.DelayAt(0)), $"{arrived.Sum()} hives arrived");
+
+        double prices = books.Change(PricesPaid);
+        double earned = books.Balance(SaveKeys.Res) + prices;
+        double most = running.TotalSeconds * MostDropsPerSecond + gold * GoldHiveShare * (books.After.F(SaveKeys.Res) + prices);
+        books.Require(books.Count(SaveKeys.QuestProgress(HoneySpent)) == prices, $"the honey spent is not the {prices} of the prices");
+        books.Require(earned >= -RoundingOfHoney && earned <= most + RoundingOfHoney, $"{earned} honey is not accounted for");
+    }
+
+    /// <summary>In bees of the lowest kind, which no merge changes.</summary>
+    private static double Mass(IEnumerable<int> kinds) => kinds.Sum(kind => Math.Pow(2, kind));
+
+    private static IEnumerable<int> Purchases(Orvik.SavesLoadSystem saves) =>
+        new[] { SaveKeys.BeeBoughtRes, SaveKeys.BeeBoughtAmb }.SelectMany(key => saves.GetList(key).SelectMany((count, kind) =>
+            Enumerable.Repeat(kind, count)));
+
+    private static double PricesPaid(Orvik.SavesLoadSystem saves) => saves.GetList(SaveKeys.BeeBoughtRes)
+        .SelectMany((count, kind) => Enumerable.Range(0, count).Select(n => ShopPrices.CalculatePriceHoney(ShopPrices.BeePrices[kind], n)))
+        .Sum(price => Math.Floor(price));
+}

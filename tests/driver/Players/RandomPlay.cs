@@ -1,0 +1,65 @@
+namespace Pellowdrift.Driver;
+
+/// <summary>Lets the <see cref="Monkey"/> loose in stretches, each a game of its own that follows from its seed alone.</summary>
+public static class RandomPlay
+{
+    public const int Stretch = 2500;
+
+    /// <summary>The seed of a stretch chooses among these.</summary>
+    private static readonly Action<Machine>[] Starts =
+    [
+        _ => { },
+        machine => SaveGame.Early.WriteTo(machine),
+        machine => SaveGame.Middle.WriteTo(machine),
+        machine => SaveGame.Late.WriteTo(machine),
+        Reinstall,
+        machine => SaveGame.Middle.FromLastSeason(level: 600).With(SaveKeys.MegaQuests, QuestRules.MegaQuestsCount - 1).WriteTo(machine),
+        machine => Crowded().WriteTo(machine),
+        machine => Crowded().With(SaveKeys.TrainingStatusMars, 0).With(SaveKeys.NoAds, "buyed").WriteTo(machine),
+    ];
+
+    public static int KindsOfStart => Starts.Length;
+
+    /// <summary>Plays the stretches from <paramref name="seed"/> on, up to <paramref name="jobs"/> of them at a time.</summary>
+    public static Reach Run(int seed, int actions, int jobs)
+    {
+        var total = new Reach();
+        Parallel.For(0, (actions + Stretch - 1) / Stretch, new ParallelOptions { MaxDegreeOfParallelism = jobs }, round =>
+        {
+            var reach = PlayStretch(seed + round, Math.Min(Stretch, actions - round * Stretch));
+            lock (total)
+                total.Add(reach);
+        });
+        return total;
+    }
+
+    public static Reach PlayStretch(int seed, int actions = Stretch)
+    {
+        var machine = new Machine(seed);
+        Starts[(uint)seed % Starts.Length](machine);
+        using var game = new GameDriver(machine);
+        using var monkey = new Monkey(game, seed);
+        monkey.Reach.Survey(game.Scene);
+        monkey.Play(actions);
+        return monkey.Reach;
+    }
+
+    /// <summary>A new game, in a language that the game does not know, of a player who has a late one in the cloud.</summary>
+    private static void Reinstall(Machine machine)
+    {
+        GameDriver.Start(Crowded(), machine).Scene.Quit();
+        machine.Store.Values.Clear();
+        machine.SystemLanguage = "fr";
+    }
+
+    /// <summary>A late game with every magnet, and with pairs for them on locations that are nearly full.</summary>
+    private static SaveGame Crowded()
+    {
+        int[] kinds = [.. Enumerable.Range(0, BeeKinds.Count)];
+        return SaveGame.Late
+            .With(SaveKeys.Bees, SaveList.Write(kinds.Concat(kinds.Where(kind => kind % 3 != 1))))
+            .With(SaveKeys.Upgrades, "0;10;7;5;5;5;4;3;2;1;1;0;")
+            .With(SaveKeys.Runes, "2;40;40;140;40;40;")
+            .With(SaveKeys.Amb, 50_000.0);
+    }
+}
