@@ -9,32 +9,43 @@ public class DamagedSaveTests
 
     private static readonly Lazy<(Dictionary<string, StoredValue> Values, DateTime Now)> Played = new(PlayALateGame);
 
-    /// <summary>What a start works out anew from a key, and so changes with it.</summary>
-    private static readonly Dictionary<string, string[]> Followers = new()
-    {
-        [SaveKeys.CurrentExpLong] = [SaveKeys.CurrentLvlLong, SaveKeys.NextLvlExpLong],
-    };
+    /// <summary>Keys that make up one thing, which a start works out anew when a part of it is gone.</summary>
+    private static readonly string[][] Wholes =
+    [
+        [SaveKeys.CurrentExpLong, SaveKeys.CurrentLvlLong, SaveKeys.NextLvlExpLong],
+        [SaveKeys.Upgrades, SaveKeys.TimeBuff],
+        [SaveKeys.MarsUpgrades, SaveKeys.TimeMarsBuff],
+        [SaveKeys.SuperSalesTime, SaveKeys.QueensSet, SaveKeys.Sales],
+        [SaveKeys.WindowChooseLanguage1, SaveKeys.Language],
+        [SaveKeys.FirstGift, SaveKeys.Chest(0)],
+        .. Enumerable.Range(0, QuestRules.PickedQuestsCountConst).Select(slot => new[]
+        {
+            SaveKeys.QuestId(slot), SaveKeys.QuestTask(slot), SaveKeys.QuestType(slot), SaveKeys.QuestProgress(slot),
+            SaveKeys.QuestPause(slot), SaveKeys.QuestTime(slot), SaveKeys.TargetQuestBee, SaveKeys.QuestUsed,
+        }),
+    ];
 
     [Fact]
     public void WhateverHappensToOneKeyTheGamePlaysAndTheRestIsIntact()
     {
         using var sound = Start(SaveKeys.Res, Played.Value.Values[SaveKeys.Res]);
         ConcurrentBag<string> faults = [];
-        Parallel.ForEach(AllKeys(), key =>
+        Parallel.ForEach(AllKeys(), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, key =>
         {
             var rule = SaveSchema.Rules.FirstOrDefault(rule => rule.Key == key);
-            var original = Played.Value.Values.GetValueOrDefault(key);
+            var original = Played.Value.Values.GetValueOrDefault(key, SampleFor(rule));
             HashSet<StoredValue> played = [];
-            foreach (var (name, damaged) in Damages(original))
+            foreach (var (name, damaged, surelyUnsound) in Damages(original))
             {
                 try
                 {
                     using var game = Start(key, damaged);
-                    var mended = damaged == default ? default : rule?.Mend(damaged, Played.Value.Now) ?? damaged;
-                    Assert.Equal(mended != damaged ? 1 : 0, game.Machine.Log.Failures.Count);
-                    Assert.Empty(Changed(sound.Machine, game.Machine).Except([key, .. Followers.GetValueOrDefault(key, [])]));
+                    var mended = rule == null || damaged == default ? damaged : rule.Mend(damaged, Played.Value.Now);
+                    Assert.Equal(rule != null && (surelyUnsound || mended != damaged) ? 1 : 0, game.Machine.Log.Failures.Count);
+                    var related = Wholes.Where(whole => whole.Contains(key)).SelectMany(whole => whole).Append(key);
+                    Assert.Empty(Changed(sound.Machine, game.Machine).Except(related));
 
-                    // Different damage often comes to the same once it is mended.
+                    // Different damage often comes to the same once it is mended, and of a key without a rule only the presence counts.
                     if (played.Add(rule == null ? damaged != default : mended))
                         Play(game, key);
                 }
@@ -47,7 +58,47 @@ public class DamagedSaveTests
         Assert.True(faults.IsEmpty, string.Join('\n', faults.Order()));
     }
 
-    private static IEnumerable<(string Name, StoredValue Value)> Damages(StoredValue value)
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.001)]
+    [InlineData(0.25)]
+    [InlineData(0.5)]
+    [InlineData(0.77)]
+    [InlineData(0.9999)]
+    public void ADatabaseCutShortCostsNothingOfTheLastRun(double shareLeft)
+    {
+        using var machine = new Machine { Clock = new ManualClock(Played.Value.Now) };
+        SqlitePreferenceStore Open() => new(machine.DataFolder, machine.Log);
+        SceneDriver StartOn(IPreferenceStore store) =>
+            new(machine, MainScene.Load(machine.Boot() with { Preferences = new Preferences(store, machine.Log) }));
+
+        Progress atQuit;
+        using (var store = Open())
+        {
+            store.Commit(Played.Value.Values);
+            var first = StartOn(store);
+            first.Wait(5);
+            first.Scene.Quit();
+            atQuit = Progress.Of(GameController.GC(first.Scene));
+        }
+
+        using (var file = File.OpenWrite(Path.Combine(machine.DataFolder, "preferences.db")))
+            file.SetLength((long)(file.Length * shareLeft));
+
+        using var reopened = Open();
+        var second = StartOn(reopened);
+        var gc = GameController.GC(second.Scene);
+        atQuit.RequireSameAs(Progress.Of(gc));
+        second.ExpectFailure("The saved progress is damaged");
+        second.WaitUntil(() => gc.DW.DialogueWindowText.Value == gc.Texts[Phrase.SaveRestoredFromCopy]);
+    }
+
+    /// <summary>A sound value for a key that play has not written.</summary>
+    private static StoredValue SampleFor(SaveRule? rule) =>
+        new StoredValue[] { 1, 0.5, MomentText.Write(Played.Value.Now), "1;", "1;1;1;" }
+            .FirstOrDefault(sample => rule?.Mend(sample, Played.Value.Now) == sample, true);
+
+    private static IEnumerable<(string Name, StoredValue Value, bool SurelyUnsound)> Damages(StoredValue value)
     {
         string list = value.Text is [.., ';'] text ? text : "1;";
         string Each(string number) => string.Concat(Enumerable.Repeat(number + ";", list.Count(';')));
@@ -60,12 +111,15 @@ public class DamagedSaveTests
             { Blob: not null } => ("{\"Amber\":"u8.ToArray(), "-7"u8.ToArray(), new byte[1 << 20]),
             _ => ((StoredValue)"#?\0", (StoredValue)long.MinValue, (StoredValue)long.MaxValue),
         };
-        yield return ("garbage", garbage);
-        yield return ("wrong kind", value.Blob == null ? new byte[] { 1, 2 } : 2.5);
-        yield return ("negative", negative);
-        yield return ("huge", huge);
-        yield return ("too many values", string.Concat(Enumerable.Repeat(list, 700)));
-        yield return ("missing", default);
+
+        // Names, moments and records can be strange without being unsound.
+        bool numeric = value.Blob == null && value.Text is null or [.., ';'];
+        yield return ("garbage", garbage, numeric);
+        yield return ("wrong kind", value.Blob == null ? new byte[] { 1, 2 } : 2.5, true);
+        yield return ("negative", negative, numeric);
+        yield return ("huge", huge, numeric);
+        yield return ("too many values", string.Concat(Enumerable.Repeat(list, 1600)), true);
+        yield return ("missing", default, false);
     }
 
     /// <summary>The constants, and of the numbered keys all that have a rule or have been written in play.</summary>

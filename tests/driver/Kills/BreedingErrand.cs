@@ -10,6 +10,9 @@ public sealed class BreedingErrand : Errand
     /// <summary>So many that the next bee costs more than all that the drops of a run can bring in.</summary>
     private const int BoughtBefore = 45;
 
+    /// <summary>So many of every other kind that a stray click cannot afford the next.</summary>
+    private const int SoldOut = 100;
+
     private const double MostDropsPerSecond = 2000;
     private const double GoldHiveShare = 0.016;
     private const double RoundingOfHoney = 1000;
@@ -24,8 +27,12 @@ public sealed class BreedingErrand : Errand
         middle = twin.Scene.MainCamera.WorldToScreen(Vector2.Zero);
         field = [.. DesktopGame.PointsAllOver(twin).Where(point => twin.Scene.WidgetAt(point) == null)];
         shop = twin.Aim(twin["LowButtonShop"]);
+
+        // The field has a button of its own beneath most of the shop's, which a click at the wrong moment must not open.
+        var corner = twin["ShopBackButton"].ScreenRect;
+        back = corner.Center with { Y = corner.Min.Y + 8 };
         twin.Open("LowButtonShop");
-        (buy, back) = (twin.Aim(twin["ShopContent/0/Honey"]), twin.Aim(twin["ShopBackButton"]));
+        buy = twin.Aim(twin["ShopContent/0/Honey"]);
         twin.Open("ShopContent/0/Amber");
         dismiss = twin.Aim(twin["DialogueWindowButtonOk"]);
     }
@@ -33,7 +40,7 @@ public sealed class BreedingErrand : Errand
     public override SaveGame Save => Undisturbed(0, 0, 1)
         .With(SaveKeys.Res, 1e8)
         .With(SaveKeys.Hives, 5)
-        .With(SaveKeys.BeeBoughtRes, $"{BoughtBefore};")
+        .With(SaveKeys.BeeBoughtRes, SaveList.Write([BoughtBefore, .. Enumerable.Repeat(SoldOut, BeeKinds.MaxLvlBee)]))
         .WithQuest(Merges, QuestKind.Merges, Endless)
         .WithQuest(HivesOpened, QuestKind.HivesOpened, Endless)
         .WithQuest(HoneySpent, QuestKind.HoneySpent, Endless);
@@ -51,14 +58,14 @@ public sealed class BreedingErrand : Errand
             game.Drag(random.OneIn(2) ? middle : random.Pick(field), random.OneIn(2) ? middle : random.Pick(field));
     }
 
-    public override bool IsUnderWay(Books books) => books.Count(SaveKeys.CurrentExpLong) > 0;
+    public override bool IsUnderWay(Books books) => books.Count(SaveKeys.CurrentExpLong) > 0 || books.Change(Purchases) > 0;
 
     public override void Audit(Books books, TimeSpan running)
     {
-        double bought = books.Change(saves => Purchases(saves).Count());
+        double bought = books.Change(Purchases);
         double merges = books.Count(SaveKeys.QuestProgress(Merges));
         double hatched = books.Change(saves => Books.EarthBees(saves).Count()) + merges - bought;
-        double unpaidMass = books.Change(saves => Mass(Books.EarthBees(saves)) - Mass(Purchases(saves)));
+        double unpaidMass = books.Change(Mass) - bought;
         books.Require(bought >= 0 && merges >= 0 && hatched >= 0, $"{bought} bees bought, {merges} merges, {hatched} hatched");
         books.Require(unpaidMass == hatched, $"{hatched} bees hatched, but bees worth {unpaidMass} appeared");
 
@@ -67,7 +74,8 @@ public sealed class BreedingErrand : Errand
         books.Require(gold >= 0 && arrived.Min() >= 0, $"a hive or its bee is lost or doubled ({hatched} hatched, {gold} gold)");
         books.Require(arrived.Sum() <= Math.Ceiling(running.TotalSeconds / Hives.DelayAt(0)), $"{arrived.Sum()} hives arrived");
 
-        double prices = books.Change(PricesPaid);
+        double prices = Enumerable.Range((int)Purchases(books.Before), (int)bought)
+            .Sum(earlier => (double)ShopPrices.CalculatePriceHoney(ShopPrices.BeePrices[0], earlier));
         double earned = books.Balance(SaveKeys.Res) + prices;
         double most = running.TotalSeconds * MostDropsPerSecond + gold * GoldHiveShare * (books.After.F(SaveKeys.Res) + prices);
         books.Require(books.Count(SaveKeys.QuestProgress(HoneySpent)) == prices, $"the honey spent is not the {prices} of the prices");
@@ -75,13 +83,7 @@ public sealed class BreedingErrand : Errand
     }
 
     /// <summary>In bees of the lowest kind, which no merge changes.</summary>
-    private static double Mass(IEnumerable<int> kinds) => kinds.Sum(kind => Math.Pow(2, kind));
+    private static double Mass(Orvik.SavesLoadSystem saves) => Books.EarthBees(saves).Sum(kind => Math.Pow(2, kind));
 
-    private static IEnumerable<int> Purchases(Orvik.SavesLoadSystem saves) =>
-        new[] { SaveKeys.BeeBoughtRes, SaveKeys.BeeBoughtAmb }.SelectMany(key => saves.GetList(key).SelectMany((count, kind) =>
-            Enumerable.Repeat(kind, count)));
-
-    private static double PricesPaid(Orvik.SavesLoadSystem saves) => saves.GetList(SaveKeys.BeeBoughtRes)
-        .SelectMany((count, kind) => Enumerable.Range(0, count).Select(n => ShopPrices.CalculatePriceHoney(ShopPrices.BeePrices[kind], n)))
-        .Sum(price => Math.Floor(price));
+    private static double Purchases(Orvik.SavesLoadSystem saves) => saves.GetList(SaveKeys.BeeBoughtRes)[0];
 }

@@ -39,7 +39,7 @@ public sealed class ChestErrand : Errand
         double bought = books.Count(SaveKeys.Chest(Rank)) + opened;
         books.Require(opened >= 0 && bought >= 0, $"{bought} chests bought and {opened} opened");
 
-        double honeyPrize = Math.Log(1 + PrizeOf(PrizeKind.HoneyPercent).FromCount / 100.0);
+        double honeyPrize = Math.Log(1 + PrizeOf(PrizeKind.HoneyPercent).fromCount / 100.0);
         double[] counted =
         [
             Math.Round(books.Change(saves => Math.Log(saves.F(SaveKeys.Res))) / honeyPrize),
@@ -54,14 +54,14 @@ public sealed class ChestErrand : Errand
             (books.Balance(SaveKeys.Amb) + bought * Table.Price, PrizeOf(PrizeKind.AmberPrize)),
             (books.Count(SaveKeys.CurrentLvlLong), PrizeOf(PrizeKind.LevelsPrize)),
         ];
-        double fewest = counted.Sum() + summed.Sum(won => Math.Ceiling(won.Sum / won.Prize.ToCount));
-        double most = counted.Sum() + summed.Sum(won => Math.Floor(won.Sum / won.Prize.FromCount));
+        double fewest = counted.Sum() + summed.Sum(won => Math.Ceiling(won.Sum / won.Prize.toCount));
+        double most = counted.Sum() + summed.Sum(won => Math.Floor(won.Sum / won.Prize.fromCount));
         double due = opened * Table.PrizesPerOpening - books.Count(SaveKeys.SSChest(Rank));
         books.Require(counted.Min() >= 0 && summed.All(won => won.Sum >= 0), "a prize or a payment was taken back");
         books.Require(fewest <= due && due <= most, $"{due} prizes were due, and from {fewest} to {most} were given");
     }
 
-    private static Prize PrizeOf(PrizeKind kind) => Table.Prizes.Single(prize => prize.Id == kind);
+    private static Prize PrizeOf(PrizeKind kind) => Table.Prizes.Single(prize => prize.id == kind);
 
     private static double CardPieces(Orvik.SavesLoadSystem saves) => saves.I(SaveKeys.SSCardPiece) + Enumerable.Range(0, BeeBoosts.Count)
         .Select(card => new BeeBoost(saves.I(SaveKeys.BoosterLevel(card)), saves.I(SaveKeys.Booster(card))))

@@ -25,6 +25,8 @@ public abstract class Errand
         .AtLevel(600)
         .With(SaveKeys.CurrentLvlLong, 600)
         .With(SaveKeys.NoAds, "buyed")
+        .With(SaveKeys.Sales, default)
+        .With(SaveKeys.VideoBee, MomentText.Write(DateTime.UtcNow.AddHours(12)))
         .With(SaveKeys.FirstGift, true)
         .With(SaveKeys.DontMove, false);
 

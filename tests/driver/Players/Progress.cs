@@ -61,7 +61,7 @@ public sealed class Progress
     }
 
     /// <summary>A slot that slept may wake with a new quest, so one that has not been begun counts as none.</summary>
-    private static string Counted(Quest quest) => quest.IsPause || quest.Progress == 0 ? "-" : $"{quest.Id}:{quest.Progress}/{quest.Task}";
+    private static string Counted(iQuest quest) => quest.IsPause || quest.Progress == 0 ? "-" : $"{quest.Id}:{quest.Progress}/{quest.Task}";
 
     /// <summary>All but the income boost, which runs out by the clock.</summary>
     private static IEnumerable<string> Lasting(UpgradeSet upgrades) =>

@@ -58,7 +58,7 @@ public static class RandomPlay
         int[] kinds = [.. Enumerable.Range(0, BeeKinds.Count)];
         return SaveGame.Late
             .With(SaveKeys.Bees, SaveList.Write(kinds.Concat(kinds.Where(kind => kind % 3 != 1))))
-            .With(SaveKeys.Upgrades, "0;10;7;5;5;5;4;3;2;1;1;0;")
+            .With(SaveKeys.Upgrades, "0;10;7;5;10;10;10;10;10;0;0;0;")
             .With(SaveKeys.Runes, "2;40;40;140;40;40;")
             .With(SaveKeys.Amb, 50_000.0);
     }

@@ -77,6 +77,27 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFirstStartKilledBeforeItHadALogIsRolledBack()
+    {
+        Open().Dispose();
+        using (var killed = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            killed.Open();
+            const string halfWay = "PRAGMA journal_mode = DELETE; PRAGMA synchronous = OFF; BEGIN; INSERT INTO preferences VALUES(1, 1)";
+            using var command = new SqliteCommand(halfWay, killed);
+            command.ExecuteNonQuery();
+            File.Copy(Database + "-journal", folder.PathOf("left behind"));
+        }
+
+        File.Move(folder.PathOf("left behind"), Database + "-journal");
+
+        using var store = Open();
+
+        Assert.Equal(StoreRecovery.None, store.Recovery);
+        Assert.Empty(store.Load());
+    }
+
+    [Fact]
     public void ARecoveryKilledHalfWayIsFinishedByTheNextStart()
     {
         PlayOnPastAGoodCopy();

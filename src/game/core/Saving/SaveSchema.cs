@@ -107,7 +107,7 @@ public static class SaveSchema
 
     private static SaveRule Count(string key) => Integer(key, 0, Plenty);
 
-    private static SaveRule WornItem(string key) => Integer(key, BeesCustomed.Nothing, CustomItemsBaseData.AMOUNT_OF_CUSTOMS - 1);
+    private static SaveRule WornItem(string key) => Choice(key, BeesCustomed.Nothing, CustomItemsBaseData.AMOUNT_OF_CUSTOMS - 1);
 
     private static bool IsKind(double number) => IsWhole(number, 0, BeeKinds.Count - 1);
 

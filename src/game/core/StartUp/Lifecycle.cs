@@ -25,6 +25,11 @@ public sealed class Lifecycle(GameController game) : Feature(game)
         GC.Buffs.SaveBuffs();
         GC.Notifications.CreateInfoNotification();
         GC.Cloud.SaveDataNow();
+
+        // Or damage to the file while the game is closed would cost everything that was gained in this run.
+        Device.Preferences.Commit();
+        if (GC.Loading.StartLoadingEnded)
+            Device.Preferences.Store.KeepGoodCopy();
     }
 
     private void Pause()

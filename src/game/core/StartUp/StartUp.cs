@@ -84,7 +84,9 @@ public sealed class StartUp(GameController game) : Feature(game)
         GC.LowerBar.AlarmsCache();
         if (!SaL.H(SaveKeys.AskReview))
             After(SecondsBeforeRatePrompt, GC.RatePrompt.AskForReview);
-        if (!SaL.H(SaveKeys.NewGame))
+
+        // A save that has lost only its mark must not be overwritten with a new game.
+        if (!SaL.H(SaveKeys.NewGame) && !SaL.H(SaveKeys.Bees))
         {
             SaL.S(SaveKeys.NewGame, "was");
             SaL.B(SaveKeys.CloudSavesLoding, true);

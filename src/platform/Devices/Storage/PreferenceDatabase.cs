@@ -71,8 +71,9 @@ internal static class PreferenceDatabase
 
         try
         {
-            // Read-only, so that closing it does not fold the log into a damaged file.
-            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            // Read-only, so that closing it does not fold the log into a damaged file. But a first start that was killed before
+            // it had a log leaves a journal, and nothing can be read until that has been rolled back.
+            using var connection = Connect(path, File.Exists(path + "-journal") ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly);
             connection.Execute("SELECT key, value FROM preferences LIMIT 1");
             string verdict = $"{connection.Execute("PRAGMA integrity_check(1)")}";
             return verdict == "ok" ? null : verdict;

@@ -38,9 +38,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Commit(Dictionary<string, StoredValue> changes) => writer.Commit(changes);
 
-    public void KeepGoodCopy() => KeepCopy(files.GoodCopy);
+    public void KeepGoodCopy() => KeepCopy(files.GoodCopy, onlyIfSound: true);
 
-    public void KeepDamagedCopy() => KeepCopy(files.NextDamagedCopy());
+    public void KeepDamagedCopy() => KeepCopy(files.NextDamagedCopy(), onlyIfSound: false);
 
     public void Dispose()
     {
@@ -48,13 +48,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         connection.Dispose();
     }
 
-    private void KeepCopy(string path)
+    private void KeepCopy(string path, bool onlyIfSound)
     {
         try
         {
-            AtomicFile.Write(path, PreferenceDatabase.Snapshot(connection));
+            // The file may have been damaged since it was opened.
+            if (!onlyIfSound || connection.Execute("PRAGMA quick_check(1)") is "ok")
+                AtomicFile.Write(path, PreferenceDatabase.Snapshot(connection));
         }
-        catch (Exception e) when (e.IsFileFault())
+        catch (Exception e) when (e.IsFileFault() || e is SqliteException)
         {
             log.Failure($"{Path.GetFileName(path)} could not be written: {e.Message}");
         }
