@@ -17,20 +17,18 @@ public sealed class BreedingErrand : Errand
     private const double GoldHiveShare = 0.016;
     private const double RoundingOfHoney = 1000;
 
-    private readonly Vector2 shop, buy, back, dismiss, middle;
-    private readonly Vector2[] field;
+    private readonly Vector2 shop, buy, dismiss, middle;
+    private readonly Vector2[] field, close;
 
     public BreedingErrand()
     {
         // A headless game in the same state tells where things are.
         using var twin = GameDriver.Start(Save);
         middle = twin.Scene.MainCamera.WorldToScreen(Vector2.Zero);
-        field = [.. DesktopGame.PointsAllOver(twin).Where(point => twin.Scene.WidgetAt(point) == null)];
+        var freeGoods = twin["QueensGoodsButtonBuy"].ScreenRect;
+        field = [.. DesktopGame.PointsAllOver(twin).Where(point => twin.Scene.WidgetAt(point) == null && point.Y > freeGoods.Max.Y + 100)];
         shop = twin.Aim(twin["LowButtonShop"]);
-
-        // The field has a button of its own beneath most of the shop's, which a click at the wrong moment must not open.
-        var corner = twin["ShopBackButton"].ScreenRect;
-        back = corner.Center with { Y = corner.Min.Y + 8 };
+        close = ClosingPoints(twin, "ShopBackButton");
         twin.Open("LowButtonShop");
         buy = twin.Aim(twin["ShopContent/0/Honey"]);
         twin.Open("ShopContent/0/Amber");
@@ -49,7 +47,7 @@ public sealed class BreedingErrand : Errand
     {
         game.Click(shop);
         LetTheWindowMove();
-        game.Click(buy, buy, dismiss, back);
+        game.Click([buy, buy, dismiss, .. close]);
         LetTheWindowMove();
 
         // Bought bees land on one spot, where a click merges them.

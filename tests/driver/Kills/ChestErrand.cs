@@ -9,10 +9,12 @@ public sealed class ChestErrand : Errand
     private static readonly ChestTable Table = ChestTable.Ranks[Rank];
 
     private readonly Vector2 window, take;
+    private readonly Vector2[] close;
 
     public ChestErrand()
     {
         using var twin = GameDriver.Start(Save);
+        close = ClosingPoints(twin, "WindowChestsClose");
         window = twin.Aim(twin["RewardMainOpen"]);
         twin.Open("RewardMainOpen");
         take = twin.Aim(twin[$"ChestsButton{Rank}"]);
@@ -26,6 +28,8 @@ public sealed class ChestErrand : Errand
 
     public override void Act(DesktopGame game, RandomSource random)
     {
+        game.Click(close);
+        LetTheWindowMove();
         game.Click(window);
         LetTheWindowMove();
         game.Click(take);
@@ -65,5 +69,5 @@ public sealed class ChestErrand : Errand
 
     private static double CardPieces(Orvik.SavesLoadSystem saves) => saves.I(SaveKeys.SSCardPiece) + Enumerable.Range(0, BeeBoosts.Count)
         .Select(card => new BeeBoost(saves.I(SaveKeys.BoosterLevel(card)), saves.I(SaveKeys.Booster(card))))
-        .Sum(card => card.Level * BeeBoost.CellLength + card.FilledCount);
+        .Sum(card => card.Level * BeeBoost.cellLength + int.PopCount(card.Cell));
 }

@@ -25,10 +25,21 @@ public abstract class Errand
         .AtLevel(600)
         .With(SaveKeys.CurrentLvlLong, 600)
         .With(SaveKeys.NoAds, "buyed")
-        .With(SaveKeys.Sales, default)
         .With(SaveKeys.VideoBee, MomentText.Write(DateTime.UtcNow.AddHours(12)))
         .With(SaveKeys.FirstGift, true)
         .With(SaveKeys.DontMove, false);
+
+    /// <summary>
+    /// Points that close a window, and the bundle that is offered after every start. Each lies where the field has no button of its
+    /// own, which a click at the wrong moment would press.
+    /// </summary>
+    protected static Vector2[] ClosingPoints(GameDriver twin, string closeButton) =>
+    [
+        .. from name in new[] { "QueensGoodsClose", closeButton }
+           let button = twin[name].ScreenRect
+           let edges = new[] { button.Center with { Y = button.Min.Y + 8 }, button.Center with { Y = button.Max.Y - 8 } }
+           select edges.First(point => twin.Scene.WidgetAt(point)?.TryGet<Button>() == null),
+    ];
 
     protected static void LetTheWindowMove() => Thread.Sleep(TimeSpan.FromSeconds(0.25));
 }

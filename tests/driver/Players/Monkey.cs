@@ -34,7 +34,8 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
         Game.FrameSeconds = random.OneIn(12) ? random.Range(0.001f, 0.5f) : 1f / 60;
         Action action = random.Range(0, 1000) switch
         {
-            < 560 => () => Click(SomeTarget()),
+            < 550 => () => Click(SomeTarget()),
+            < 560 => Travel,
             < 620 => () => Click(Anywhere()),
             < 740 => DragOnField,
             < 780 => () => Drag(SomeTarget(), Anywhere()),
@@ -80,7 +81,8 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
         {
             var target = random.Pick(targets);
             targets.Remove(target);
-            var point = target.LocalToScreen(target.Size * new Vector2(random.Range(-0.4f, 0.4f), random.Range(-0.4f, 0.4f)));
+            var size = target.TryGet<BoxCollider>()?.Size ?? target.Size;
+            var point = target.LocalToScreen(size * new Vector2(random.Range(-0.4f, 0.4f), random.Range(-0.4f, 0.4f)));
             if (new Rect(Vector2.Zero, Game.Scene.ScreenSize).Contains(point) && Game.Scene.ObjectAt(point) == target)
                 found.Add((target, point));
         }
@@ -132,6 +134,21 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
         var onto = random.Pick(bees);
         var from = random.OneIn(4) ? (GC.Planets.OnMars ? GC.Plants.Crystal : GC.Plants.Flower).Object : random.Pick(Game.Bees(onto.ID)).Object;
         Drag(from.ScreenPosition, onto.Object.ScreenPosition);
+    }
+
+    /// <summary>Left to chance, the far locations would hardly ever be seen.</summary>
+    private void Travel()
+    {
+        if (!TryReturnToField())
+            return;
+
+        string[] way = ["SwapWorldImage", "SwapperBackLow", $"Swap{random.Range(1, Location.PerPlanet + 1)}"];
+        foreach (string button in way.Skip(random.Range(0, 2)))
+        {
+            TryTap(Game[button]);
+            Idle(0.5f);
+            ReturnToField();
+        }
     }
 
     private void ChangeLanguage()

@@ -14,7 +14,7 @@ public static class RandomPlay
         machine => SaveGame.Late.WriteTo(machine),
         Reinstall,
         machine => SaveGame.Middle.FromLastSeason(level: 600).With(SaveKeys.MegaQuests, QuestRules.MegaQuestsCount - 1).WriteTo(machine),
-        machine => Crowded().WriteTo(machine),
+        AmongFriends,
         machine => Crowded().With(SaveKeys.TrainingStatusMars, 0).With(SaveKeys.NoAds, "buyed").WriteTo(machine),
     ];
 
@@ -50,6 +50,15 @@ public static class RandomPlay
         GameDriver.Start(Crowded(), machine).Scene.Quit();
         machine.Store.Values.Clear();
         machine.SystemLanguage = "fr";
+    }
+
+    private static void AmongFriends(Machine machine)
+    {
+        var own = machine.Settings;
+        machine.Settings = own with { Account = "friend" };
+        machine.Boot().Online.Social.LogInAsync([]);
+        machine.Settings = own;
+        Crowded().WriteTo(machine);
     }
 
     /// <summary>A late game with every magnet, and with pairs for them on locations that are nearly full.</summary>
