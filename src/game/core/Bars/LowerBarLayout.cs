@@ -22,7 +22,7 @@ internal static class LowerBarLayout
             Growth("LowCrystalBack", Slot(2), Theme.Mars.Well, "LowCrystalFill", "crystal"),
             Tile("LowButtonChips", 3, Theme.Mars, "UI/modules"),
             IconButton("LowButtonCustom", Box.TopLeft(144, -124, 112, 112), Theme.Earth.Tile, "UI/custom"),
-            Growth("LowFlowerBack", Box.TopRight(16, -124, 112, 112), "UI/level_disc", "LowFlowerFill", "flower0"))
+            Growth("LowFlowerBack", Box.TopRight(16, -124, 112, 112), "UI/dial", "LowFlowerFill", "flower0"))
         .OnMars("UI/bar_bottom_mars")
         .With(new Shield());
 

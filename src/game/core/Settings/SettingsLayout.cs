@@ -4,6 +4,8 @@ namespace Pellowdrift.Game;
 
 internal static class SettingsLayout
 {
+    private const float Width = 920;
+
     public static SceneObject Build()
     {
         var rows = List(
@@ -19,13 +21,14 @@ internal static class SettingsLayout
             Action("LoadSaves", Green, "UI/cloud", "LoadSaveText", Txt.CloudLoadButton268),
             Action("UnlinkGameButton", Red, "UI/unlink", "UnlinkGameText", Txt.LogOut242));
 
+        // The last two buttons come and go, and the window's height with them.
         return Window(
             "WindowSettings",
             Theme.Earth,
-            WindowOf(1160, 920),
-            Group("", Box.Inset(52, 96, 52, 0), rows).With(new FitWindowToList(rows, margins: 150)),
+            WindowOf(1160, Width),
+            Group("", Box.Inset(52, 96, 52, 0), rows),
             Title(Theme.Earth, "Nameofwindow_settings", Txt.SettingsTitle81),
-            CloseButton("SettingsBackButton"));
+            CloseButton("SettingsBackButton")).Fitted(() => WindowOf(rows.Size.Y + 150, Width));
     }
 
     private static SceneObject Option(string icon, string labelName, Txt text, SceneObject control) =>
@@ -44,14 +47,4 @@ internal static class SettingsLayout
 
     private static SceneObject Action(string name, string skin, string icon, string labelName, Txt text) =>
         Button(name, Box.TopStrip(0, 124), skin, Picture(Box.Left(28, 5, 88, 88), icon), Caption(labelName, text, 46, left: 120));
-
-    /// <summary>The last two buttons come and go, and the window's height with them.</summary>
-    private sealed class FitWindowToList(SceneObject list, float margins) : LayoutGroup
-    {
-        public override void Arrange()
-        {
-            list.Get<ListLayout>().Arrange();
-            Object.Parent!.Box = WindowOf(list.Size.Y + margins, Object.Parent.Size.X);
-        }
-    }
 }

@@ -40,12 +40,22 @@ public static class OfferRow
     /// A window that is one list of such rows. Its parts are named after <paramref name="prefix"/>: the title "Name", the viewport
     /// "Back", the list "Content" and the "BackButton" that closes it.
     /// </summary>
-    public static SceneObject ListWindow(string name, string prefix, Theme theme, Txt title, IEnumerable<SceneObject> rows) =>
-        Window(
+    public static SceneObject ListWindow(string name, string prefix, Theme theme, Txt title, IEnumerable<SceneObject> rows)
+    {
+        var list = List(prefix + "Content", rows);
+        var window = Window(
             name,
             theme,
             TallWindow,
-            Scroll("", WindowContent, prefix + "Back", List(prefix + "Content", rows)),
+            Scroll("", WindowContent, prefix + "Back", list),
             Title(theme, "Nameofwindow_string", title, prefix + "Name"),
             CloseButton(prefix + "BackButton"));
+
+        // With few rows the window ends below the last of them.
+        return window.Fitted(() =>
+        {
+            float spare = WindowContent.Within(TallWindow.Within(window.Size).Size).Size.Y - list.Size.Y;
+            return TallWindow with { OffsetMin = TallWindow.OffsetMin + new Vector2(0, Math.Max(0, spare)) };
+        });
+    }
 }

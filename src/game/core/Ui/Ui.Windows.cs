@@ -18,6 +18,13 @@ public static partial class Ui
     public static SceneObject Window(string name, Theme theme, Box box, params ReadOnlySpan<SceneObject> content) =>
         Overlay(name, Picture("Panel", box, theme.Window, content));
 
+    /// <summary>Makes a window follow its content; <paramref name="place"/> is asked every frame while it shows.</summary>
+    public static SceneObject Fitted(this SceneObject window, Func<Box> place)
+    {
+        window.Find("Panel").AddComponent(new FitToContent(place));
+        return window;
+    }
+
     /// <summary>As <see cref="Window"/>, around a child named "Panel" of any look.</summary>
     public static SceneObject Overlay(string name, SceneObject panel, float shade = 0.6f)
     {

@@ -4,17 +4,33 @@ namespace Pellowdrift.Game;
 
 internal static class DialogueLayout
 {
-    public static SceneObject Build() =>
-        Window(
+    private const float Width = 920;
+    private const float LeastTextHeight = 150;
+    private const float MostTextHeight = 560;
+
+    /// <summary>The frame, the buttons and the margins above and below the message.</summary>
+    private const float Surround = 350;
+
+    public static SceneObject Build()
+    {
+        var message = Label("DialogueWindowText", Box.Inset(36, 26, 36, 26), Styles.Body.Sized(46));
+        var text = message.Get<Text>();
+        var (measured, height) = ("", LeastTextHeight);
+        Box Place()
+        {
+            if (text.Value != measured)
+                (measured, height) = (text.Value, Math.Clamp(text.PreferredHeight, LeastTextHeight, MostTextHeight));
+            return Box.Sized(Width, MathF.Ceiling(height) + Surround);
+        }
+
+        return Window(
             "DialogueWindow",
             Theme.Earth,
-            Box.Center(0, 0, 920, 700),
-            Picture(
-                Box.Inset(52, 76, 52, 200),
-                Theme.Earth.Card,
-                Label("DialogueWindowText", Box.Inset(36, 26, 36, 26), Styles.Body.Sized(46))),
+            Place(),
+            Picture(Box.Inset(52, 76, 52, 200), Theme.Earth.Card, message),
             TextButton("DialogueWindowButtonYes", Box.Bottom(-200, 56, 370, 124), Green, "DialogueWindowTextYes"),
             TextButton("DialogueWindowButtonNo", Box.Bottom(200, 56, 370, 124), Red, "DialogueWindowTextNo"),
             TextButton("DialogueWindowButtonOk", Box.Bottom(0, 56, 400, 124), Green, "DialogueWindowTextOk"),
-            CloseButton("DialogueWindowExit"));
+            CloseButton("DialogueWindowExit")).Fitted(Place);
+    }
 }

@@ -167,6 +167,7 @@ public sealed class BeeController(BeeView view) : Behaviour
         CreateRandomDelay();
         movePointX = Random.Range(minMovePointX, maxMovePointX);
         movePointY = Random.Range(minMovePointY, maxMovePointY);
+        movePointX = Field.KeepInView(tmpPosition).X;
     }
 
     private void CreateRandomDelay() => moveDelay = Random.Range(minMoveDelay, maxMoveDelay) * Patience;

@@ -9,12 +9,19 @@ public sealed class Field(GameController game) : Feature(game)
     /// <summary>Within this box, the middle of a thing is clear of every bar and button.</summary>
     private static readonly Vector2 Reach = new(2.5f, 3.1f);
 
+    /// <summary>Above and to the right of this point, a bee would be partly under the unfolded location switcher.</summary>
+    private static readonly Vector2 SwitcherCorner = new(1.8f, 0);
+
     public CameraFit cameraFit { get; private set; } = null!;
 
     /// <summary>Between <see cref="DisableAll"/> and <see cref="EnableAll"/>: what is created now is only registered.</summary>
     public bool Cleared { get; private set; }
 
     public static Vector2 KeepInReach(Vector2 point) => Vector2.Clamp(point, -Reach, Reach);
+
+    /// <summary>For a place that the game chooses: the nearest one beside the location switcher.</summary>
+    public static Vector2 KeepInView(Vector2 point) =>
+        point.Y > SwitcherCorner.Y ? point with { X = Math.Min(point.X, SwitcherCorner.X) } : point;
 
     public void InitField() => cameraFit = GC.Object.Get<CameraFit>();
 
@@ -30,6 +37,7 @@ public sealed class Field(GameController game) : Feature(game)
         var taken = GC.Bees.Shown.Concat<Component>(GC.Hives.Shown).Select(thing => thing.Object.Position).ToList();
         return Enumerable.Range(0, taken.Count == 0 ? 1 : RebuildDraws)
             .Select(_ => new Vector2(Random.Range(-RebuildRange, RebuildRange), Random.Range(-RebuildRange, RebuildRange)))
+            .Select(KeepInView)
             .MaxBy(point => taken.Select(other => Vector2.DistanceSquared(point, other)).DefaultIfEmpty().Min());
     }
 

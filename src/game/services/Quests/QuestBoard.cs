@@ -116,7 +116,9 @@ public sealed class QuestBoard(GameController game) : Feature(game)
     private void ReadyQuestView()
     {
         Obj("QuestAlarmFrame").Active = false;
-        Obj("QuestAlarmFrame").Active = true;
+
+        // In the tutorial there is no quest button yet for the alert to point to.
+        Obj("QuestAlarmFrame").Active = GC.Tutorial.IsThrough;
         SetQuestIconStatus(true);
     }
 

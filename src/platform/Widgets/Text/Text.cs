@@ -19,6 +19,9 @@ public sealed class Text : Graphic
     /// <summary>It had to shrink below <see cref="TextStyle.SmallestSize"/> to fit.</summary>
     public bool Overflows => TextLayout.Fit(Value, Style, Object.Size).FontSize < Math.Min(Style.Size, TextStyle.SmallestSize);
 
+    /// <summary>The height that it needs at its full size, in the width that it has.</summary>
+    public float PreferredHeight => TextLayout.Fit(Value, Style, Object.Size with { Y = float.MaxValue }).Size.Y;
+
     /// <summary>Whether the font can draw a character.</summary>
     public static bool CanDraw(char character) => Fonts.Covers(character);
 }
