@@ -47,7 +47,7 @@ public sealed class ChestErrand : Errand
         double[] counted =
         [
             Math.Round(books.Change(saves => Math.Log(saves.F(SaveKeys.Res))) / honeyPrize),
-            books.Change(saves => Books.EarthBees(saves).Count()),
+            books.Change(saves => Books.EarthBees(saves).Count(IsPrize)),
             books.Change(CardPieces),
             books.Count(SaveKeys.Chest(Rank + 1)),
         ];
@@ -64,6 +64,9 @@ public sealed class ChestErrand : Errand
         books.Require(counted.Min() >= 0 && summed.All(won => won.Sum >= 0), "a prize or a payment was taken back");
         books.Require(fewest <= due && due <= most, $"{due} prizes were due, and from {fewest} to {most} were given");
     }
+
+    /// <summary>A stray click may open a hive, whose bee stays on the first location.</summary>
+    private static bool IsPrize(int kind) => BeeKinds.LookingForIndex(kind) != Location.FirstEarth;
 
     private static Prize PrizeOf(PrizeKind kind) => Table.Prizes.Single(prize => prize.id == kind);
 

@@ -31,7 +31,8 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         Require(GC.Modules.ChipsLevels.Sum() == 1, "built a module, which is still there after closing the game");
     }
 
-    private void Reached(string milestone) => report($"{Game.Machine.Clock.UtcNow:HH:mm:ss}  level {GC.Experience.CurrentLvl,3}  {milestone}");
+    private void Reached(string milestone) =>
+        report($"{Game.Machine.Clock.UtcNow:HH:mm:ss}  level {GC.Experience.CurrentLvl,3}  {milestone}");
 
     private void Require(bool condition, string milestone)
     {
@@ -69,7 +70,8 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         ReturnToField();
         int onSale = Math.Max(0, GC.Bees.CountOfUnlockedBeeCalculate(-1) - 3);
         int home = BeeKinds.LookingForIndex(onSale);
-        var pairs = GC.Bees.Registry.Kinds.GroupBy(kind => kind).Where(twins => twins.Count() >= 2 && BeeKinds.LookingForIndex(twins.Key) >= home);
+        var pairs = GC.Bees.Registry.Kinds.GroupBy(kind => kind)
+            .Where(twins => twins.Count() >= 2 && BeeKinds.LookingForIndex(twins.Key) >= home);
         if (pairs.MaxBy(twins => twins.Key) is { } pair)
         {
             Visit(BeeKinds.LookingForIndex(pair.Key));

@@ -5,9 +5,9 @@ public sealed class Invariants(GameDriver game)
 {
     private static readonly string[] Windows =
     [
-        "WindowShop", "WindowShopMars", "WindowUpgrade", "WindowMarsUpgrade", "WindowDonate", "WindowMarsDonate", "WindowAltar", "WindowMarsAltar",
-        "WindowCustom", "WindowChestBoosts", "WindowQuests", "WindowRating", "WindowFriends", "WindowBook", "WindowBeesListFrame", "WindowSettings",
-        "WindowMarsInfo",
+        "WindowShop", "WindowShopMars", "WindowUpgrade", "WindowMarsUpgrade", "WindowDonate", "WindowMarsDonate", "WindowAltar",
+        "WindowMarsAltar", "WindowCustom", "WindowChestBoosts", "WindowQuests", "WindowRating", "WindowFriends", "WindowBook",
+        "WindowBeesListFrame", "WindowSettings", "WindowMarsInfo",
     ];
 
     private static readonly (string Flag, string Shown)[] Flags =
@@ -24,8 +24,12 @@ public sealed class Invariants(GameDriver game)
     public void Check()
     {
         var wallet = GC.Wallet;
-        Require(new[] { wallet.MainResources, wallet.Amber, wallet.Scrap, wallet.BitCoine }.All(b => float.IsFinite(b) && b >= 0), "balances are finite");
-        Require(GC.Altar.AltarHoney >= 0 && GC.Modules.Chips >= 0 && GC.Hives.CountOfHives >= 0 && GC.Hives.CountOfGoldHives >= 0, "counts are not negative");
+        Require(
+            new[] { wallet.MainResources, wallet.Amber, wallet.Scrap, wallet.BitCoine }.All(b => float.IsFinite(b) && b >= 0),
+            "balances are finite");
+        Require(
+            GC.Altar.AltarHoney >= 0 && GC.Modules.Chips >= 0 && GC.Hives.CountOfHives >= 0 && GC.Hives.CountOfGoldHives >= 0,
+            "counts are not negative");
         CheckField();
         CheckFlags();
         CheckNothingIsLost();
@@ -66,11 +70,19 @@ public sealed class Invariants(GameDriver game)
         bool built = !GC.Field.Cleared;
         var registered = built && location != Location.MarsBoss ? GC.Bees.Registry.BeeRegister[location] : [];
         var bees = game.Bees();
-        Require(bees.Select(bee => (bee.GlobalID, bee.ID)).Order().SequenceEqual(registered.Select(bee => (bee.Key, bee.Value)).Order()), "the bees shown are the registry's");
-        Require(bees.All(bee => !bee.objectDragged || GC.Touch.gameObjectTodrag == bee.Object || GC.Magnets.IsPulling(bee.Object)), "only a held or pulled bee is frozen");
-        Require(GC.Hives.Shown.Count() <= (built && location == Location.FirstEarth ? GC.Hives.CountOfHives + GC.Hives.CountOfGoldHives : 0), "only counted hives are shown");
+        Require(
+            bees.Select(bee => (bee.GlobalID, bee.ID)).Order().SequenceEqual(registered.Select(bee => (bee.Key, bee.Value)).Order()),
+            "the bees shown are the registry's");
+        Require(
+            bees.All(bee => !bee.objectDragged || GC.Touch.gameObjectTodrag == bee.Object || GC.Magnets.IsPulling(bee.Object)),
+            "only a held or pulled bee is frozen");
+        Require(
+            GC.Hives.Shown.Count() <= (built && location == Location.FirstEarth ? GC.Hives.CountOfHives + GC.Hives.CountOfGoldHives : 0),
+            "only counted hives are shown");
         Require(GC.Locations.Switching || Location.PlanetOf(location) == GC.Planets.SwapperIndex, "the location is on the planet shown");
-        Require(GC.Bees.Registry.BeeRegister.Skip(Location.FirstMars).All(mars => mars.Count <= BeeKinds.MaxCountBee), "no Mars location is overfull");
+        Require(
+            GC.Bees.Registry.BeeRegister.Skip(Location.FirstMars).All(mars => mars.Count <= BeeKinds.MaxCountBee),
+            "no Mars location is overfull");
     }
 
     private void CheckFlags()
@@ -78,9 +90,12 @@ public sealed class Invariants(GameDriver game)
         int windows = Windows.Count(name => GC.BS.RequireObj(name).Active);
 
         // A chest that opens stands in for its window, and the flower's help, known by its button, counts as one.
-        bool standIn = GC.BS.RequireObj("WindowChestOppening").Active || (game.Dialogue != null && game.TextOf("DialogueWindowTextOk") == "Ок");
+        bool standIn = GC.BS.RequireObj("WindowChestOppening").Active
+            || (game.Dialogue != null && game.TextOf("DialogueWindowTextOk") == "Ок");
         Require(windows <= 1, "one window is open at a time");
-        Require(GC.Flags.CheckState(State.OpenWindow) ? windows == 1 || standIn : windows == 0, "\"OpenWindow\" is set while a window is open");
+        Require(
+            GC.Flags.CheckState(State.OpenWindow) ? windows == 1 || standIn : windows == 0,
+            "\"OpenWindow\" is set while a window is open");
         Require(GC.Flags.CheckState(State.BackSwapping) == GC.Locations.Fading, "\"BackSwapping\" is set while a location fades");
         foreach (var (flag, name) in Flags)
         {

@@ -132,7 +132,9 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
             return;
 
         var onto = random.Pick(bees);
-        var from = random.OneIn(4) ? (GC.Planets.OnMars ? GC.Plants.Crystal : GC.Plants.Flower).Object : random.Pick(Game.Bees(onto.ID)).Object;
+        var from = random.OneIn(4)
+            ? (GC.Planets.OnMars ? GC.Plants.Crystal : GC.Plants.Flower).Object
+            : random.Pick(Game.Bees(onto.ID)).Object;
         Drag(from.ScreenPosition, onto.Object.ScreenPosition);
     }
 
@@ -164,7 +166,8 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
     /// <summary>Whatever state the game is in, closing things leads to a field on which a bee can be picked up.</summary>
     private void CheckTheWayBack()
     {
-        if (!TryReturnToField() || Game.Bees().FirstOrDefault(bee => !GC.Magnets.IsPulling(bee.Object) && Game.TryAim(bee.Object) != null) is not { } bee)
+        if (!TryReturnToField()
+            || Game.Bees().FirstOrDefault(bee => !GC.Magnets.IsPulling(bee.Object) && Game.TryAim(bee.Object) != null) is not { } bee)
             return;
 
         Game.Press(bee.Object);

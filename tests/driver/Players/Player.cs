@@ -6,15 +6,16 @@ public abstract class Player(GameDriver game)
     /// <summary>Buttons that dismiss what comes up unasked, from the front to the back.</summary>
     private static readonly string[] Dismissals =
     [
-        "AdClose", "DialogueWindowButtonOk", "DialogueWindowButtonNo", "LanguageFrameEN", "RateGameClose", "NewLevelTop", "DiscoveredBeeClose",
-        "WindowTimeRewardClose", "QueensGoodsClose", "WindowNewSeasonUIText", "WindowLoadSavesClose",
+        "AdClose", "DialogueWindowButtonOk", "DialogueWindowButtonNo", "LanguageFrameEN", "RateGameClose", "NewLevelTop",
+        "DiscoveredBeeClose", "WindowTimeRewardClose", "QueensGoodsClose", "WindowNewSeasonUIText", "WindowLoadSavesClose",
     ];
 
     private static readonly string[] CloseButtons =
     [
         "WindowUpgradeClose", "ShopBackButton", "ShopMarsBackButton", "UpgradeBackButton", "UpgradeMarsBackButton", "DonateBackButton",
-        "DonateMarsBackButton", "AltarClose", "MarsAltarClose", "WindowCustomClose", "WindowChestsClose", "WindowBoostersClose", "WQClose",
-        "WindowRatingClose", "FriendsClose", "WindowBookCloseBtn", "ButtonBeesListClose", "SettingsBackButton", "WindowMarsInfoPlanetClose",
+        "DonateMarsBackButton", "AltarClose", "MarsAltarClose", "WindowCustomClose", "WindowChestsClose", "WindowBoostersClose",
+        "WQClose", "WindowRatingClose", "FriendsClose", "WindowBookCloseBtn", "ButtonBeesListClose", "SettingsBackButton",
+        "WindowMarsInfoPlanetClose",
     ];
 
     protected GameDriver Game => game;
@@ -24,7 +25,8 @@ public abstract class Player(GameDriver game)
         !GC.Flags.CheckState(0) && !GC.Locations.Switching && !GC.Field.Cleared && game.Scene.WidgetAt(game.Scene.ScreenSize / 2) == null;
 
     /// <summary>Closes everything, and waits out what cannot be closed.</summary>
-    protected void ReturnToField() => Persist("the way back to the field", () => FieldIsFree, () => TapFirstOf(Dismissals) || TapFirstOf(CloseButtons));
+    protected void ReturnToField() =>
+        Persist("the way back to the field", () => FieldIsFree, () => TapFirstOf(Dismissals) || TapFirstOf(CloseButtons));
 
     /// <summary>Does what the hints show until the tutorial is over.</summary>
     protected void FollowTutorial() => Persist("the end of the tutorial", () => GC.Tutorial.TrainingStatus == TutorialStep.Done, () =>
@@ -72,7 +74,8 @@ public abstract class Player(GameDriver game)
         for (double start = game.Scene.Time; !reached(); game.Step(3))
         {
             if (game.Scene.Time - start > 60)
-                throw new InvalidOperationException($"Could not reach {goal}; \"{game.Scene.WidgetAt(game.Scene.ScreenSize / 2)}\" is in front.");
+                throw new InvalidOperationException(
+                    $"Could not reach {goal}; \"{game.Scene.WidgetAt(game.Scene.ScreenSize / 2)}\" is in front.");
             tryToClear();
         }
     }

@@ -22,7 +22,8 @@ public sealed class Progress
         // With the lucky-bee upgrade a bee of the lowest kind may turn out higher each time it is loaded.
         int luckiest = gc.UpgradeEarth(EarthUpgradeIndex.LuckyBee) > 0 ? 3 : 0;
         Add("bees", gc.Bees.Registry.Kinds.Select(kind => Math.Max(kind, luckiest)).Order());
-        Add("discoveries", Enumerable.Range(0, BeeKinds.Count).Where(kind => kind > luckiest && (gc.Bees.IsDiscovered(kind) || gc.Bees.Registry.Arriving.Contains(kind))));
+        Add("discoveries", Enumerable.Range(0, BeeKinds.Count)
+            .Where(kind => kind > luckiest && (gc.Bees.IsDiscovered(kind) || gc.Bees.Registry.Arriving.Contains(kind))));
         Add("balances", gc.Wallet.MainResources, gc.Wallet.Amber, gc.Wallet.Scrap, gc.Wallet.BitCoine);
         Add("hives", gc.Hives.CountOfHives, gc.Hives.CountOfGoldHives);
         Add("experience", gc.Experience.CurrentExp, gc.Experience.CurrentLvl);
@@ -65,5 +66,6 @@ public sealed class Progress
 
     /// <summary>All but the income boost, which runs out by the clock.</summary>
     private static IEnumerable<string> Lasting(UpgradeSet upgrades) =>
-        upgrades.UpgradeData.Select((row, id) => $"{upgrades.UpgradeLevel(id)}:{row.LvlRes}:{row.LvlAmb}:{row.PriceH}:{row.PriceA}").Skip(1);
+        upgrades.UpgradeData.Select((row, id) => $"{upgrades.UpgradeLevel(id)}:{row.LvlRes}:{row.LvlAmb}:{row.PriceH}:{row.PriceA}")
+            .Skip(1);
 }
