@@ -58,7 +58,7 @@ internal sealed class GameLoop(
     private void Pause()
     {
         scene.SetPaused(true);
-        sound.SetPaused(true);
+        sound.Close();
         while (window.IsMinimised && !quit.IsMade)
         {
             services.DeliverDueNotification();
@@ -69,8 +69,8 @@ internal sealed class GameLoop(
         if (quit.IsMade)
             return;
 
+        sound.Open();
         clock.CatchUp();
-        sound.SetPaused(false);
         scene.SetPaused(false);
         pacer.Restart();
     }

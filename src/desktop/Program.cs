@@ -6,6 +6,7 @@ internal static class Program
 
     private static int Play(Options options)
     {
+        NativeHeap.ShareBetweenThreads();
         try
         {
             return DesktopHost.Run(options);

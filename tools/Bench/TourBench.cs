@@ -33,11 +33,12 @@ internal static class TourBench
         game.FinishLoading();
         Tour.Walk(game);
 
+        string late = $"{incomplete} of {frames.Count} went without a new raster, at most {mostInARow} in a row";
         yield return new Figure(
             "any frame in play, 99th percentile",
             frames.Percentile(99),
             16,
             "ms",
-            $"longest {frames.Longest:0.0} ms of {frames.Count}; {incomplete} lacked a picture, at most {mostInARow} in a row");
+            $"median {frames.Median:0.0}, longest {frames.Longest:0.0} ms; {late}");
     }
 }

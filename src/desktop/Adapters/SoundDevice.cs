@@ -22,33 +22,28 @@ internal sealed unsafe class SoundDevice(Mixer mixer, ILog log) : IDisposable
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioClip.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
 
         if (stream is null)
             log.Info($"Playing without sound ({SDL_GetError()}).");
-
-        SetPaused(false);
-    }
-
-    public void SetPaused(bool paused)
-    {
-        if (stream is null)
-            return;
-
-        if (paused)
-            SDL_PauseAudioStreamDevice(stream);
         else
             SDL_ResumeAudioStreamDevice(stream);
     }
 
-    public void Dispose()
+    /// <summary>A device that was only paused would go on waking the processor to play silence.</summary>
+    public void Close()
     {
         // This waits for a call of Feed that is under way, which still needs the handle.
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
 
         stream = null;
+    }
+
+    public void Dispose()
+    {
+        Close();
         mixerHandle.Dispose();
     }
 

@@ -45,7 +45,7 @@ internal sealed class RasterStore : IDisposable
     {
         const long Megabyte = 1 << 20;
         begunThisFrame.Clear();
-        sprites.EndFrame(Math.Clamp(12 * screenBytes, 16 * Megabyte, 160 * Megabyte));
+        sprites.EndFrame(Math.Clamp(10 * screenBytes, 16 * Megabyte, 160 * Megabyte));
         texts.EndFrame(2 * screenBytes);
     }
 

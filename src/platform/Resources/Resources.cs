@@ -41,6 +41,9 @@ public sealed class Resources(string folder)
                 Sound(path);
             foreach (string path in List(".svg"))
                 Sprite(path).Prepare();
+
+            // Parsing leaves far more garbage than play ever will, so the room that it took is given back.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         },
         TaskCreationOptions.LongRunning);
 
