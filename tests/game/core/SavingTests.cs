@@ -29,6 +29,21 @@ public class SavingTests
     }
 
     [Fact]
+    public void AHugeNumberIsMendedOnceHoweverMuchIsGainedAfterwards()
+    {
+        var machine = new Machine();
+        new SaveGame(0).With(SaveKeys.CurrentExpLong, long.MaxValue).WriteTo(machine);
+        using var game = new GameDriver(machine);
+        machine.Log.Failures.Clear();
+        game.FinishLoading();
+        game.Click(game.Bees()[0].Object);
+
+        game.Restart();
+
+        Assert.Single(machine.Store.DamagedCopies);
+    }
+
+    [Fact]
     public void AnOverfullMarsLocationLosesItsLowestBees()
     {
         using var game = GameDriver.Start(new SaveGame([22, 19, 21, 19, 20, .. Enumerable.Repeat(23, 10)]));

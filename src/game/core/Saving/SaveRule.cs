@@ -13,6 +13,14 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
     public static SaveRule Choice(string key, long min, long max) =>
         new(key, (value, _) => value.Integer >= min && value.Integer <= max ? value : default);
 
+    /// <summary>A number that play raises. One beyond its limit becomes half of that, or the next gain would be damage again.</summary>
+    public static SaveRule Tally(string key, long limit) =>
+        new(key, (value, _) => value.Integer is { } number ? WithRoomToGrow(number, limit) : default(StoredValue));
+
+    /// <summary>A row of numbers, each mended as a <see cref="Tally"/> is.</summary>
+    public static SaveRule Tallies(string key, int count, int limit) =>
+        List(key, values => values.Take(count).Select(number => (double)WithRoomToGrow(long.CreateSaturating(number), limit)));
+
     public static SaveRule Boolean(string key) => Integer(key, 0, 1);
 
     public static SaveRule Real(string key, double max) => new(key, (value, _) =>
@@ -39,6 +47,8 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
     /// <summary>Up to <paramref name="most"/> records, each of so many values; an unsound record is left out.</summary>
     public static SaveRule Records(string key, int width, int most, Func<double[], bool> isSound) => List(key, values =>
         values.Chunk(width).Where(record => record.Length == width && isSound(record)).Take(most).SelectMany(record => record));
+
+    private static long WithRoomToGrow(long number, long limit) => number > limit ? limit / 2 : Math.Max(0, number);
 
     private static SaveRule List(string key, Func<double[], IEnumerable<double>> mend) => new(key, (value, _) =>
     {

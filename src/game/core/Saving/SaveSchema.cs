@@ -28,7 +28,7 @@ public static class SaveSchema
         Real(SaveKeys.Amb, float.MaxValue),
         Real(SaveKeys.Scrap, float.MaxValue),
         Real(SaveKeys.BitCoine, float.MaxValue),
-        Integer(SaveKeys.CurrentExpLong, 0, PlentyOfExperience),
+        Tally(SaveKeys.CurrentExpLong, PlentyOfExperience),
         Integer(SaveKeys.CurrentLvlLong, 0, LevelCurve.MaxLevel),
         Integer(SaveKeys.CurrentExp, 0, int.MaxValue),
         Count(SaveKeys.SSExp),
@@ -55,19 +55,19 @@ public static class SaveSchema
     [
         .. UpgradeRows(UpgradeTable.Earth),
         .. UpgradeRows(UpgradeTable.Mars),
-        Row(SaveKeys.BeeBoughtRes, BeeKinds.CountOfBees, Plenty),
-        Row(SaveKeys.BeeBoughtAmb, BeeKinds.CountOfBees, Plenty),
+        Tallies(SaveKeys.BeeBoughtRes, BeeKinds.CountOfBees, Plenty),
+        Tallies(SaveKeys.BeeBoughtAmb, BeeKinds.CountOfBees, Plenty),
         Moment(SaveKeys.VideoBee),
         Count(SaveKeys.AltarHoneyPower),
         Count(SaveKeys.ChaosHoney),
-        Row(SaveKeys.Runes, Altar.CountOfRunes, Plenty),
-        Row(SaveKeys.Chips, Modules.CountOfChips, Plenty),
+        Tallies(SaveKeys.Runes, Altar.CountOfRunes, Plenty),
+        Tallies(SaveKeys.Chips, Modules.CountOfChips, Plenty),
         Count(SaveKeys.ChipsCount),
         Count(SaveKeys.ChipsPower),
         .. Each(BeeKinds.CountOfBees, kind => [WornItem(SaveKeys.BeeCustomedHat(kind)), WornItem(SaveKeys.BeeCustomedGlasses(kind))]),
         .. Each(CustomItemsBaseData.AMOUNT_OF_CUSTOMS, item => [Boolean(SaveKeys.CustomBought(item))]),
         .. Each(PackTable.DonateListBit.Count, size => [Count(SaveKeys.MarsAmberPack(size + 1))]),
-        Integer(SaveKeys.QueensSet, 0, BundleTable.QueensSets.Count - 1),
+        Choice(SaveKeys.QueensSet, 0, BundleTable.QueensSets.Count - 1),
         Moment(SaveKeys.SuperSalesTime, BundleTable.LongestHours),
     ];
 
@@ -78,15 +78,15 @@ public static class SaveSchema
         Integer(SaveKeys.SSCardPiece, 0, 1),
         .. Each(QuestRules.PickedQuestsCountConst, slot =>
         [
-            Integer(SaveKeys.QuestId(slot), 0, QuestRules.QuestsCountConst - 1),
+            Choice(SaveKeys.QuestId(slot), 0, QuestRules.QuestsCountConst - 1),
             Integer(SaveKeys.QuestTask(slot), 1, int.MaxValue),
-            Integer(SaveKeys.QuestType(slot), 0, (int)QuestType.Advanced),
+            Choice(SaveKeys.QuestType(slot), 0, (int)QuestType.Advanced),
             Integer(SaveKeys.QuestProgress(slot), 0, int.MaxValue),
             Boolean(SaveKeys.QuestPause(slot)),
             Moment(SaveKeys.QuestTime(slot), QuestRules.SleepHours),
         ]),
         Integer(SaveKeys.MegaQuests, 0, QuestRules.MegaQuestsCount),
-        Integer(SaveKeys.TargetQuestBee, 0, BeeKinds.CountOfBees - 1),
+        Choice(SaveKeys.TargetQuestBee, 0, BeeKinds.CountOfBees - 1),
         Moment(SaveKeys.TimeRewards),
         Moment(SaveKeys.TimeMarsRewards),
         Moment(SaveKeys.TimeChestRewards),
@@ -105,7 +105,7 @@ public static class SaveSchema
         Moment(table.BoostKey, table.BoostHours),
     ];
 
-    private static SaveRule Count(string key) => Integer(key, 0, Plenty);
+    private static SaveRule Count(string key) => Tally(key, Plenty);
 
     private static SaveRule WornItem(string key) => Choice(key, BeesCustomed.Nothing, CustomItemsBaseData.AMOUNT_OF_CUSTOMS - 1);
 
