@@ -33,8 +33,8 @@ internal static class TopBarLayout
     private static SceneObject Balance(Box box, string iconName, string earthIcon, string marsIcon, string labelName, float right) =>
         Picture(
             box,
-            "UI/pill",
+            Theme.Earth.Pill,
             Picture(iconName, Box.Left(-42, 0, 108, 108), earthIcon).OnMars(marsIcon),
             Label(labelName, Box.Inset(68, 0, right, 0), Styles.Heading.Sized(52)))
-        .OnMars("UI/pill_mars");
+        .OnMars(Theme.Mars.Pill);
 }

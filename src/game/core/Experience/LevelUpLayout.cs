@@ -14,17 +14,12 @@ internal static class LevelUpLayout
         var board = Group(
             "Board",
             Box.Center(0, 120, 900, 700),
-            Picture(Box.Center(0, 40, 800, 800), "Effects/rays").With(Motion.Spin(12)),
+            Motion.Rays(Box.Center(0, 40, 800, 800), 12),
             Motion.Burst("", "Effects/star", 12, 90, 520, 1.1f),
             Picture(Box.Center(0, 30, 340, 340), "quests_0")
                 .Containing(Label("NewLevelNumber", Box.Center(0, -8, 190, 130), Styles.Heading.Sized(104))),
-            Picture(Box.Top(0, 0, 860, 170), "UI/ribbon")
-                .Containing(Label("NewLevelTopText", Box.Inset(150, 24, 150, 56), Styles.Heading.Sized(64), Txt.NewLevel201)),
-            Picture(
-                Box.Bottom(20, 70, 240, 96),
-                "UI/pill",
-                Picture(Box.Left(-40, 0, 124, 124), "cy_1"),
-                Label("NextLevelInfo", Box.Inset(80, 0, 24, 0), Styles.Heading.Sized(62))));
+            Ribbon(Box.Top(0, 0, 860, 170), "NewLevelTopText", 64, Txt.NewLevel201),
+            IconPill(Box.Bottom(20, 70, 240, 96), Theme.Earth, "cy_1", "NextLevelInfo", Styles.Heading.Sized(62)));
 
         return Group(
             "NewLevelFrame",

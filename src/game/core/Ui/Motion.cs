@@ -12,6 +12,24 @@ public static class Motion
     /// <summary>Clockwise, once round in so many seconds.</summary>
     public static Animator Spin(float seconds) => Looping(Channel.Rotation, (0, 0), (seconds, -360));
 
+    /// <summary>The light behind something precious, turning once in so many seconds.</summary>
+    public static SceneObject Rays(string name, Box box, float seconds) => Ui.Picture(name, box, "Effects/rays").With(Spin(seconds));
+
+    public static SceneObject Rays(Box box, float seconds) => Rays("", box, seconds);
+
+    /// <summary>A <see cref="Burst"/> of sparkles that goes on for as long as it shows.</summary>
+    public static SceneObject Sparkles(int count, float size, float radius, float seconds) =>
+        Burst("", "Effects/sparkle", count, size, radius, seconds, loop: true);
+
+    /// <summary>Something just won: it springs up and floats, in rays and sparkles that are <paramref name="size"/> across.</summary>
+    public static SceneObject Showcase(Box place, float size, SceneObject prize) =>
+        Ui.Group(
+            "",
+            place,
+            Rays(Box.Sized(size, size), 16),
+            Sparkles(10, size * 0.09f, size * 0.52f, 1.4f),
+            Ui.Group("", Box.Point, prize.With(Bob(12, 2))).With(PopIn(0.5f)));
+
     /// <summary>A burst that waits for <see cref="PlayCheer"/>, and does not go off again when its window is next opened.</summary>
     public static SceneObject Cheer(string name, string picture, float size, float radius)
     {

@@ -29,7 +29,7 @@ public static class OfferRow
 
     /// <summary>The count or level, "Lvl", on the icon's lower edge.</summary>
     public static SceneObject Level() =>
-        Picture(Box.BottomLeft(70, 10, 100, 54), "UI/pill", Label("Lvl", Box.Inset(10, 0, 10, 0), Styles.Heading.Sized(36)));
+        Pill("", Box.BottomLeft(70, 10, 100, 54), Theme.Earth, "Lvl", 36);
 
     public static SceneObject SoftButton(Theme theme) => PriceButton("Honey", UpperButton, Green, "HoneyIcon", theme.SoftIcon, "CostH");
 

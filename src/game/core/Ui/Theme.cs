@@ -1,12 +1,16 @@
 namespace Pellowdrift.Game;
 
 /// <summary>The panels of one planet: wood and paper for Earth, steel and light for Mars.</summary>
-public sealed record Theme(
-    string Window, string Title, string Card, string Well, string Disc, string Tile, string SoftIcon, string HardIcon, string HardButton)
+/// <param name="Suffix">Ends the name of each panel's picture.</param>
+public sealed record Theme(string Suffix, string Tile, string SoftIcon, string HardIcon, string HardButton)
 {
-    public static Theme Earth { get; } =
-        new("UI/window", "UI/title", "UI/card", "UI/well", "UI/disc", "UI/button_paper", "cy_0", "cy_1", Ui.Yellow);
+    public static Theme Earth { get; } = new("", "UI/button_paper", "cy_0", "cy_1", Ui.Yellow);
+    public static Theme Mars { get; } = new("_mars", "UI/button_steel", "cy_3", "cy_4", Ui.Cyan);
 
-    public static Theme Mars { get; } =
-        new("UI/window_mars", "UI/title_mars", "UI/card_mars", "UI/well_mars", "UI/disc_mars", "UI/button_steel", "cy_3", "cy_4", Ui.Cyan);
+    public string Window { get; } = "UI/window" + Suffix;
+    public string Title { get; } = "UI/title" + Suffix;
+    public string Card { get; } = "UI/card" + Suffix;
+    public string Well { get; } = "UI/well" + Suffix;
+    public string Disc { get; } = "UI/disc" + Suffix;
+    public string Pill { get; } = "UI/pill" + Suffix;
 }

@@ -19,7 +19,7 @@ public sealed class BeeView : Component
     private const float LiftHeight = 0.16f;
 
     private readonly SceneObject shadow = FieldLayout.Shadow("", 0, 1);
-    private readonly SceneObject aura = Picture(Box.Sized(1.9f, 1.9f), "Effects/rays").With(Motion.Spin(5)).Hidden();
+    private readonly SceneObject aura = Motion.Rays(Box.Sized(1.9f, 1.9f), 5).Hidden();
     private readonly SceneObject picture = Picture("", Box.Point, null);
     private readonly SceneObject body;
 

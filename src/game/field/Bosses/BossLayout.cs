@@ -22,11 +22,7 @@ internal static class BossLayout
             Group("BeeBossFrame", Box.Top(0, 400, 400, 120))
                 .Containing(Enumerable.Range(1, Bosses.PowerForRestart).Select(PowerPoint))
                 .Hidden(),
-            Picture(
-                "BossMarsFrame",
-                Box.Top(0, 410, 380, 100),
-                "UI/pill_mars",
-                Label("BossMarsText", Box.Inset(30, 0, 30, 0), Styles.Heading.Sized(58))).Hidden(),
+            Pill("BossMarsFrame", Box.Top(0, 410, 380, 100), Theme.Mars, "BossMarsText", 58).Hidden(),
             Button(
                 "ButtonRestart",
                 Box.Bottom(0, 380, 560, 144),

@@ -19,7 +19,7 @@ internal static class CardPieceLayout
         return Group(
             "BoosterBackView",
             Box.Center(0, 40, 0, 0),
-            Picture(Box.Sized(1100, 1100), "Effects/rays").With(Motion.Spin(10)),
+            Motion.Rays(Box.Sized(1100, 1100), 10),
             Motion.Burst("BoosterRisen", "Effects/star", 16, 130, 700, 1),
             card.With(new Animator(bump, rise)),
             Motion.Burst("BoosterLanded", "Effects/sparkle", 8, 110, 220, 0.6f),

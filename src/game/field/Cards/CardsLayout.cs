@@ -39,7 +39,7 @@ internal static class CardsLayout
             Picture(
                 "BoosterLabel",
                 Box.Center(0, -102, 150, 44),
-                "UI/pill",
+                Theme.Earth.Pill,
                 Label("BoosterLabelText", Box.Inset(10, 0, 10, 2), Styles.Heading with { Size = 30, Color = Styles.Honey })));
 
     public static SceneObject Cell(string name, Vector2 position) =>
@@ -48,7 +48,7 @@ internal static class CardsLayout
     // Even distances keep the cells on whole pixels at half size too.
     private static SceneObject Slot(int index) =>
         Card("BoosterBack", Box.TopLeft(6 + index % Columns * 234, 4 + index / Columns * 246, CardSide, CardSide)).Containing(
-            Picture(Box.TopRight(-4, -4, 82, 42), "UI/pill", Label("BoosterCount", Box.Inset(6, 0, 6, 2), Styles.Heading.Sized(28))));
+            Pill("", Box.TopRight(-4, -4, 82, 42), Theme.Earth, "BoosterCount", 28));
 
     private static SceneObject Quality(int level) =>
         Group(

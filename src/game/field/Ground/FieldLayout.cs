@@ -72,7 +72,7 @@ internal static class FieldLayout
 
     private static SceneObject Plant(string name, string tag, string picture, Vector2 size)
     {
-        var ready = Picture(name + "Glow", Box.Sized(size.Y * 1.5f, size.Y * 1.5f), "Effects/rays").With(Motion.Spin(9)).Hidden();
+        var ready = Motion.Rays(name + "Glow", Box.Sized(size.Y * 1.5f, size.Y * 1.5f), 9).Hidden();
         var shadow = Shadow("", -size.Y * 0.47f, size.X * 0.8f);
         var look = Group(name + "Look", Box.Point, ready, shadow, Picture(name + "Picture", Box.Sized(size.X, size.Y), picture));
         var plant = Group(name, Box.Point, look).With(new BoxCollider(size));

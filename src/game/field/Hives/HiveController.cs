@@ -25,7 +25,7 @@ public sealed class HiveController : Component, IPointerTarget
             "",
             Box.Point,
             FieldLayout.Shadow("", -0.46f, 1.05f),
-            Picture("Shine", Box.Sized(1.8f, 1.8f), "Effects/rays").With(Motion.Spin(9)),
+            Motion.Rays("Shine", Box.Sized(1.8f, 1.8f), 9),
             Picture("Picture", Box.Sized(1, 1), null));
         var hive = Group("FieldHive", Box.Point, look.With(Motion.PopIn(0.28f)));
         hive.Tag = Tags.Hive;

@@ -58,11 +58,7 @@ internal static class MarsLayout
                 Box.BottomLeft(60, 226, 350, 96),
                 Styles.Heading with { Align = TextAlign.Right },
                 Txt.MarsLevelUpCost121),
-            Picture(
-                Box.BottomRight(120, 230, 340, 88),
-                "UI/pill_mars",
-                Picture(Box.Left(-36, 0, 104, 104), Theme.SoftIcon),
-                Label("WindowUpgradePriceTxt", Box.Inset(72, 0, 24, 0), Styles.Heading)),
+            IconPill(Box.BottomRight(120, 230, 340, 88), Theme, Theme.SoftIcon, "WindowUpgradePriceTxt", Styles.Heading),
             TextButton(
                 "WindowUpgradeButtonUpgrade",
                 Box.Bottom(0, 60, 500, 130),

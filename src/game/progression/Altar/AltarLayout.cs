@@ -15,7 +15,7 @@ internal static class AltarLayout
     public static string Halo(int id) => $"RuneHalo{id + 1}";
 
     public static SceneObject Build() =>
-        new PerkLayout(Names, Theme.Earth, Txt.AltarTitle4, Phrase.ChooseRune, "UI/pill", "cy_2", Green).Build(
+        new PerkLayout(Names, Theme.Earth, Txt.AltarTitle4, Phrase.ChooseRune, "cy_2", Green).Build(
             "AltarStones",
             "UI/altar",
             height: 760,

@@ -21,13 +21,10 @@ internal static class BundleLayout
         Picture(
             Box.TopStrip(0, 500),
             "UI/throne_room",
-            Picture(Box.Center(0, 10, 470, 470), "Effects/rays").With(Motion.Spin(20)),
-            Motion.Burst("", "Effects/sparkle", 8, 56, 240, 1.8f, loop: true),
+            Motion.Rays(Box.Center(0, 10, 470, 470), 20),
+            Motion.Sparkles(8, 56, 240, 1.8f),
             Picture(Box.Center(0, 34, 400, 380), "Mob_19").With(Motion.Bob(8, 2.4f)),
-            Picture(
-                Box.Bottom(0, -64, 900, 150),
-                "UI/ribbon",
-                Label("QueensGoodsBonusInfo", Box.Inset(130, 22, 130, 52), Styles.Heading.Sized(52), Txt.BundleBonus157)));
+            Ribbon(Box.Bottom(0, -64, 900, 150), "QueensGoodsBonusInfo", 52, Txt.BundleBonus157));
 
     private static SceneObject Goods() =>
         Group("QueensGoodsInfoBack", Box.TopStrip(568, BundleTable.GoodsPerSet * LineStep))
@@ -47,11 +44,7 @@ internal static class BundleLayout
             "",
             Box.Bottom(0, 156, 900, 84),
             Label("QueensGoodsTimerInfo", Box.Inset(0, 0, 486, 0), Styles.Name with { Align = TextAlign.Right }, Txt.BundleEndsIn156),
-            Picture(
-                Box.Right(124, 0, 300, 84),
-                "UI/pill",
-                Picture(Box.Left(-40, 0, 100, 100), "UI/hourglass"),
-                Label("QueensGoodsTimerTime", Box.Inset(64, 0, 16, 0), Styles.Heading.Left())));
+            IconPill(Box.Right(124, 0, 300, 84), Theme.Earth, "UI/hourglass", "QueensGoodsTimerTime", Styles.Heading.Left()));
 
     private static SceneObject TakeButton() =>
         Group(

@@ -23,11 +23,7 @@ internal static class WardrobeLayout
                 "",
                 List("CustomContent", Enumerable.Range(0, CustomItemsBaseData.AMOUNT_OF_CUSTOMS).Chunk(Columns).Select(Row))),
             Label("WindowCustomHint", Box.BottomStrip(54, 124, 90), Styles.Body.Sized(42), Phrase.WardrobeHint),
-            Picture(
-                "WindowCustomPrice",
-                Box.Bottom(-230, 74, 360, 84),
-                "UI/pill",
-                Label("WindowCustomValueLabel", Box.Inset(16, 0, 16, 0), Styles.Heading)),
+            Pill("WindowCustomPrice", Box.Bottom(-230, 74, 360, 84), Theme.Earth, "WindowCustomValueLabel"),
             TextButton("WindowCustomBuyButton", BuyButton(priced: false), Green, "WindowCustomBuyButtonText"),
             Title(Theme.Earth, "", Phrase.WardrobeTitle),
             CloseButton("WindowCustomClose"));
@@ -39,12 +35,12 @@ internal static class WardrobeLayout
         Picture(
             Box.Top(0, 88, 932, 580),
             "Custom/stage",
-            Picture(Box.Center(0, 0, 560, 560), "Effects/rays").With(Motion.Spin(24)),
+            Motion.Rays(Box.Center(0, 0, 560, 560), 24),
             Group("", Box.Center(0, -10, 0, 0), Group("", Box.Point, Model()).With(Motion.Bob(6, 2.2f))),
             Motion.Cheer("WindowCustomCheer", "Effects/star", 84, 400),
             IconButton("WindowCustomLeftClick", Box.Left(26, -10, 116, 124), Yellow, "UI/arrow_left", 22),
             IconButton("WindowCustomRightClick", Box.Right(26, -10, 116, 124), Yellow, "UI/arrow_right", 22),
-            Picture(Box.Bottom(0, -16, 520, 84), "UI/pill", Label("WindowCustomBeeName", Box.Inset(30, 0, 30, 0), Styles.Heading)));
+            Pill("", Box.Bottom(0, -16, 520, 84), Theme.Earth, "WindowCustomBeeName"));
 
     private static SceneObject Model()
     {

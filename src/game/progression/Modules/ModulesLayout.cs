@@ -8,6 +8,6 @@ internal static class ModulesLayout
     public static PerkNames Names { get; } = new("MarsAltar", "Module", "ModuleText");
 
     public static SceneObject Build() =>
-        new PerkLayout(Names, Theme.Mars, Txt.ModulesTitle177, Phrase.ChooseModule, "UI/pill_mars", "UI/chip_point", Ui.Cyan)
+        new PerkLayout(Names, Theme.Mars, Txt.ModulesTitle177, Phrase.ChooseModule, "UI/chip_point", Ui.Cyan)
             .Build("MainPlata", "UI/circuit_board", height: 720, Sockets, slotSize: 200);
 }

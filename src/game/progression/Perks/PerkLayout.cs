@@ -3,7 +3,7 @@ using static Pellowdrift.Game.Ui;
 namespace Pellowdrift.Game;
 
 /// <summary>A perk window, from the top: the points, a board of slots, and a card with the selected perk and its price.</summary>
-internal sealed record PerkLayout(PerkNames Names, Theme Theme, Txt Heading, Phrase Hint, string Pill, string PointIcon, string BuySkin)
+internal sealed record PerkLayout(PerkNames Names, Theme Theme, Txt Heading, Phrase Hint, string PointIcon, string BuySkin)
 {
     private const float Width = 900;
     private const float BoardTop = 206;
@@ -28,7 +28,7 @@ internal sealed record PerkLayout(PerkNames Names, Theme Theme, Txt Heading, Phr
         var board = Picture(boardName, Box.Top(0, BoardTop, Width, height), picture)
             .Containing(extras)
             .Containing(places.Select((place, id) => Picture(Names.Slot(id), Around(place, slotSize, slotSize), null).With(new Button())))
-            .Containing(badges.Select((box, id) => Picture(Names.Badge(id), box, Pill)))
+            .Containing(badges.Select((box, id) => Picture(Names.Badge(id), box, Theme.Pill)))
             .Containing(badges.Select((box, id) => Label(Names.Level(id), box, Styles.Heading.Sized(40))))
             .Containing(Sparks(slotSize));
 
@@ -38,7 +38,7 @@ internal sealed record PerkLayout(PerkNames Names, Theme Theme, Txt Heading, Phr
             WindowOf(BoardTop + height + 20 + CardHeight + CardBottom),
             Picture(
                 Box.Top(16, 98, 280, 84),
-                Pill,
+                Theme.Pill,
                 Picture(Box.Left(-42, 0, 108, 108), PointIcon),
                 Label(Names.Points, Box.Inset(68, 0, 30, 0), Styles.Heading.Sized(54))),
             board,

@@ -69,7 +69,7 @@ internal static class SacrificeLayout
         Group(
             "SacrificeReward",
             Box.Point,
-            Picture(Box.Sized(1100, 1100), "Effects/rays").With(Motion.Spin(8)),
+            Motion.Rays(Box.Sized(1100, 1100), 8),
             Motion.Burst("", "Effects/star", 14, 100, 700, 1.2f),
             Group(
                 "",

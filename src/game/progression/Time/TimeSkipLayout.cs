@@ -10,7 +10,7 @@ internal static class TimeSkipLayout
             Group(
                 "Panel",
                 Box.Sized(640, 640),
-                Picture(Box.Sized(1080, 1080), "Effects/rays").With(Motion.Spin(6)),
+                Motion.Rays(Box.Sized(1080, 1080), 6),
                 Picture(
                     "WindowSpandTimeAnimationFrame",
                     Box.Fill,

@@ -23,14 +23,14 @@ internal static class ChestOpeningLayout
                 Box.Sized(1000, 1600),
                 Stage().With(new Animator(Open(), Shut()), new ChestAnimController()),
                 CardPieceLayout.Build(),
-                Picture(Box.Top(0, 0, 1000, 180), "UI/ribbon", Label("ChestTxt", Box.Inset(160, 26, 160, 60), Styles.Heading.Sized(62)))),
+                Ribbon(Box.Top(0, 0, 1000, 180), "ChestTxt", 62)),
             shade: 0.84f);
 
     private static SceneObject Stage() =>
         Group(
             "ChestStage",
             Box.Point,
-            Group("ChestBright", Box.Center(0, PrizeY, 0, 0), Picture(Box.Sized(1100, 1100), "Effects/rays").With(Motion.Spin(10)))
+            Group("ChestBright", Box.Center(0, PrizeY, 0, 0), Motion.Rays(Box.Sized(1100, 1100), 10))
                 .With(Motion.PopIn(0.3f)),
             Picture(ChestImg, Box.Center(0, ChestY, 620, 620), null),
             Group(
@@ -40,7 +40,7 @@ internal static class ChestOpeningLayout
                     .Animate("", Channel.Scale, (0, 0.6f), (0.35f, 2.6f, Ease.Out))
                     .Animate("", Channel.Alpha, (0, 1), (0.35f, 0)))),
                 Motion.Burst("", "Effects/star", 14, 110, 640, 0.9f),
-                Motion.Burst("", "Effects/sparkle", 8, 90, 420, 1.2f, loop: true)),
+                Motion.Sparkles(8, 90, 420, 1.2f)),
             Group(
                 "PrizeFrame",
                 Box.Center(0, PrizeY, 0, 0),

@@ -57,7 +57,7 @@ internal static class FriendsLayout
             Label("FriendsIncomeInfoTxt", Box.TopStrip(18, 64, 40), Styles.Name.Sized(46), heading),
             Picture(
                 Box.Bottom(20, 32, 600, 96),
-                "UI/pill",
+                Theme.Earth.Pill,
                 Picture(Box.Left(-50, 2, 120, 120), "UI/friends"),
                 Label("FriendsCountTxt", Box.Left(70, 0, 110, 80), Styles.Heading with { Size = 58, Align = TextAlign.Right }),
                 Label("FriendsBonusSumTxt", Box.Inset(196, 0, 24, 0), Styles.Heading.Sized(58).Left())));

@@ -10,16 +10,8 @@ internal static class SeasonLayout
             Group(
                 "Panel",
                 Box.Sized(1020, 1500),
-                Group(
-                    "",
-                    Box.Top(0, 380, 0, 0),
-                    Picture(Box.Sized(900, 900), "Effects/rays").With(Motion.Spin(16)),
-                    Motion.Burst("", "Effects/sparkle", 10, 80, 480, 1.4f, loop: true),
-                    Group("", Box.Point, Picture(Box.Sized(340, 340), "UI/trophy").With(Motion.Bob(10, 2))).With(Motion.PopIn(0.5f))),
-                Picture(
-                    Box.Top(0, 0, 940, 180),
-                    "UI/ribbon",
-                    Label("WindowNewSeasonUILabelText", Box.Inset(160, 26, 160, 60), Styles.Heading.Sized(68), Txt.SeasonTitle260)),
+                Motion.Showcase(Box.Top(0, 380, 0, 0), 900, Picture(Box.Sized(340, 340), "UI/trophy")),
+                Ribbon(Box.Top(0, 0, 940, 180), "WindowNewSeasonUILabelText", 68, Txt.SeasonTitle260),
                 Label(
                     "WindowNewSeasonUIGratzText",
                     Box.TopStrip(590, 120, 20),
@@ -43,6 +35,6 @@ internal static class SeasonLayout
                 Box.Top(0, 0, 236, 236),
                 PrizeLook.FrameOf(Math.Max(j, 1)),
                 Picture("Prize", Box.Inset(30), j == 0 ? Theme.Earth.HardIcon : PrizeLook.ClosedChest(j - 1))),
-            Picture(Box.Bottom(0, 6, 176, 72), "UI/pill", Label("Text", Box.Inset(16, 0, 16, 0), Styles.Heading.Sized(50))))
+            Pill("", Box.Bottom(0, 6, 176, 72), Theme.Earth, "Text", 50))
         .With(Motion.PopIn(delay: 0.3f + 0.18f * j), new NewSeasonPrizeController(j));
 }

@@ -38,8 +38,8 @@ internal static class OfflineLayout
             Group(
                 "",
                 Box.Center(0, 46, 0, 0),
-                Picture(Box.Sized(380, 380), "Effects/rays").With(Motion.Spin(14)),
-                Motion.Burst("", "Effects/sparkle", 8, 56, 190, 1.6f, loop: true),
+                Motion.Rays(Box.Sized(380, 380), 14),
+                Motion.Sparkles(8, 56, 190, 1.6f),
                 Picture(name + "img", Box.Sized(240, 240), picture).With(Motion.Bob(8, 2))).With(Motion.PopIn(0.4f, delay: 0.1f)),
             Label(name + "txt", Box.BottomStrip(26, 100, 24), Styles.Heading with { Size = 76, Color = Styles.Honey }));
 }

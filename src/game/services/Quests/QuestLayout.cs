@@ -25,7 +25,7 @@ internal static class QuestLayout
             Label("WQMQLabel", Box.TopLeft(30, 28, 580, 76), Styles.Heading with { Size = 58, Color = Styles.Honey }),
             Group("", Box.Left(30, 18, 580, 80)).Containing(Enumerable.Range(0, MegaQuestsCount).Select(Point)),
             Label("", Box.BottomLeft(40, 28, 560, 110), Styles.Body.Sized(36), Phrase.MegaQuestHint),
-            Picture("WQMegaRays", Box.Right(-14, 0, 350, 350), "Effects/rays").With(Motion.Spin(10)),
+            Motion.Rays("WQMegaRays", Box.Right(-14, 0, 350, 350), 10),
             Button("WQGetMega", Box.Right(22, 0, 278, 236), "Quests/button_of_chest"));
 
     private static SceneObject Point(int i) =>
@@ -49,7 +49,7 @@ internal static class QuestLayout
             Group(
                 "",
                 Box.Point,
-                Picture(Box.Sized(1000, 1000), "Effects/rays").With(Motion.Spin(12)),
+                Motion.Rays(Box.Sized(1000, 1000), 12),
                 Motion.Burst("", "Effects/star", 14, 96, 560, 1.2f),
                 Picture(Box.Center(0, 30, 460, 460), PrizeLook.ClosedChest(MegaQuest.ChestRank)),
                 Label("WQMegaPrizeCount", Box.Center(0, -260, 400, 150), Styles.Heading.Sized(130), $"+{MegaQuest.ChestCount}"),

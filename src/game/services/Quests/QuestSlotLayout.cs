@@ -59,6 +59,6 @@ internal static class QuestSlotLayout
             Picture($"{slot}WQBeeImage", Box.Left(40, -24, 300, 250), "Quests/sleeping_bee").With(Motion.Pulse(1.04f, 3)),
             Picture($"{slot}WQAmimZzImage", Box.TopLeft(290, 36, 110, 110), "Effects/zzz").With(Motion.Bob(10, 3)),
             Label($"{slot}WQTaskWAitingLabel", Box.Right(40, 62, 460, 70), Styles.Heading.Sized(44), Txt.QuestWaiting212),
-            Picture(Box.Right(80, -40, 380, 104), "UI/pill", Label($"{slot}WQTimer", Box.Inset(24, 0, 24, 0), Styles.Heading.Sized(68))))
+            Pill("", Box.Right(80, -40, 380, 104), Theme.Earth, $"{slot}WQTimer", 68))
         .Hidden();
 }
