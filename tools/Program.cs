@@ -17,13 +17,15 @@ internal static class Program
 
     private static Command Screens()
     {
-        var only = new Option<string>("--only") { Description = "Only the screens whose name contains this.", DefaultValueFactory = _ => "" };
-        var command = IntoFolder("screens", "Renders every screen in every language.", (folder, parsed) => ScreensTool.Run(folder, parsed.GetRequiredValue(only)));
+        var only = new Option<string>("--only") { Description = "Only the screens whose name contains this." };
+        var command = IntoFolder(
+            "screens", "Renders every screen in every language.", (folder, parsed) => ScreensTool.Run(folder, parsed.GetValue(only) ?? ""));
         command.Add(only);
         return command;
     }
 
-    private static Command IntoFolder(string name, string description, Action<string> write) => IntoFolder(name, description, (folder, _) => write(folder));
+    private static Command IntoFolder(string name, string description, Action<string> write) =>
+        IntoFolder(name, description, (folder, _) => write(folder));
 
     private static Command IntoFolder(string name, string description, Action<string, ParseResult> write)
     {

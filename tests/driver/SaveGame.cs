@@ -16,7 +16,9 @@ public sealed class SaveGame
     public SaveGame(params int[] bees)
     {
         values[SaveKeys.Bees] = SaveList.Write(bees);
-        Discovered(bees.Where(kind => !BeeKinds.IsMars(kind)).DefaultIfEmpty(-1).Max(), bees.Where(BeeKinds.IsMars).DefaultIfEmpty(-1).Max());
+        Discovered(
+            earth: bees.Where(kind => !BeeKinds.IsMars(kind)).DefaultIfEmpty(-1).Max(),
+            mars: bees.Where(BeeKinds.IsMars).DefaultIfEmpty(-1).Max());
     }
 
     /// <summary>Some minutes in.</summary>
@@ -48,8 +50,7 @@ public sealed class SaveGame
     };
 
     /// <summary>After restarts on both planets, with both bosses ready for the next.</summary>
-    public static SaveGame Late => new SaveGame(
-        0, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37)
+    public static SaveGame Late => new([0, .. Enumerable.Range(2, BeeKinds.Count - 2)])
     {
         [SaveKeys.Res] = 2.4e11,
         [SaveKeys.Amb] = 1250.0,

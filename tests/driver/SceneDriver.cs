@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pellowdrift.Driver;
 
 /// <summary>
@@ -51,7 +53,7 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
 
-    public void WaitUntil(Func<bool> condition, float seconds = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (float waited = 0; !condition(); waited += FrameSeconds)
         {

@@ -5,7 +5,7 @@ public sealed class RandomSource(int seed)
 {
     private readonly Random random = new(seed);
 
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its start.</summary>
+    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its start.</summary>
     public int Range(int min, int max) => max > min ? random.Next(min, max) : min;
 
     public float Range(float min, float max) => (float)(min + (max - (double)min) * random.NextDouble());

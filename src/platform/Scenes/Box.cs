@@ -38,9 +38,11 @@ public readonly record struct Box(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
     public static Box BottomRight(float x, float y, float width, float height) => At(new(1, 0), new(-x, y), new(width, height));
 
     /// <summary>As wide as the parent less <paramref name="sides"/> on either side, <paramref name="y"/> below its top.</summary>
-    public static Box TopStrip(float y, float height, float sides = 0) => new(new(0, 1), new(1, 1), new(sides, -y - height), new(-sides, -y));
+    public static Box TopStrip(float y, float height, float sides = 0) =>
+        new(new(0, 1), new(1, 1), new(sides, -y - height), new(-sides, -y));
 
-    public static Box BottomStrip(float y, float height, float sides = 0) => new(new(0, 0), new(1, 0), new(sides, y), new(-sides, y + height));
+    public static Box BottomStrip(float y, float height, float sides = 0) =>
+        new(new(0, 0), new(1, 0), new(sides, y), new(-sides, y + height));
 
     /// <summary>The rectangle in the parent's space, whose origin is the parent's middle.</summary>
     public Rect Within(Vector2 parentSize)

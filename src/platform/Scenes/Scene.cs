@@ -57,7 +57,8 @@ public sealed class Scene
         where T : class => (instance = shared.GetValueOrDefault(typeof(T)) as T) != null;
 
     public T Shared<T>()
-        where T : class => TryGetShared(out T? instance) ? instance : throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        where T : class =>
+        TryGetShared(out T? instance) ? instance : throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     public SceneObject? FindActive(string name) => Root.SelfAndDescendants().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
 

@@ -82,7 +82,8 @@ public sealed class SceneObject
         }
     }
 
-    internal Matrix3x2 ToScreen => Parent == null ? Matrix3x2.CreateTranslation(Size / 2) : ToParent(Box.Within(ParentSize)) * Parent.ToScreen;
+    internal Matrix3x2 ToScreen =>
+        Parent == null ? Matrix3x2.CreateTranslation(Size / 2) : ToParent(Box.Within(ParentSize)) * Parent.ToScreen;
 
     private Vector2 ParentSize => Parent?.Size ?? Vector2.Zero;
 
@@ -188,7 +189,8 @@ public sealed class SceneObject
         return null;
     }
 
-    public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"There is no \"{name}\" under \"{Path}\".");
+    public SceneObject Find(string name) =>
+        TryFind(name) ?? throw new InvalidOperationException($"There is no \"{name}\" under \"{Path}\".");
 
     public T Find<T>(string name)
         where T : class => Find(name).Get<T>();

@@ -47,7 +47,10 @@ public static partial class Gallery
         Behind("mars-info", () => SaveGame.Middle, "SwapWorldImage"),
         OnMars("mars-bees", "LowButtonShopMars"),
         OnMars("mars-level-up", "LowButtonShopMars", "ShopMarsContent/HoneyMars"),
-        new("mars-welcome", () => new SaveGame().With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.TrainingStatusMars, 0), game => game.SwapPlanet()),
+        new(
+            "mars-welcome",
+            () => new SaveGame().With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.TrainingStatusMars, 0),
+            game => game.SwapPlanet()),
     ];
 
     private static Screen[] Stores() =>

@@ -1,6 +1,8 @@
 namespace Pellowdrift.Platform;
 
-/// <summary>What a timed task waits for before its next step. That step never runs earlier than the next frame, bar <see cref="EndOfFrame"/>.</summary>
+/// <summary>
+/// What a timed task waits for before its next step. That step never runs earlier than the next frame, bar <see cref="EndOfFrame"/>.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(float delay, Task? task, bool endOfFrame) => (Delay, Task, IsEndOfFrame) = (delay, task, endOfFrame);

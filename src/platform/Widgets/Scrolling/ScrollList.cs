@@ -1,6 +1,8 @@
 namespace Pellowdrift.Platform;
 
-/// <summary>Shows <paramref name="content"/>, its object's only child, clipped to its rectangle, and scrolls it by drag and by wheel.</summary>
+/// <summary>
+/// Shows <paramref name="content"/>, its object's only child, clipped to its rectangle, and scrolls it by drag and by wheel.
+/// </summary>
 public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
 {
     private const float DragSlop = 14;

@@ -32,6 +32,8 @@ internal static partial class RichText
         return pieces;
     }
 
-    [GeneratedRegex(@"<color=#(?<rgb>[0-9A-Fa-f]{6})(?:[0-9A-Fa-f]{2})?>|</color>|<sprite(?: index)?= ?(?<sprite>[0-9]{1,3})>|[ \n<]|[^ \n\r<]+")]
+    [GeneratedRegex(
+        @"<color=#(?<rgb>[0-9A-Fa-f]{6})(?:[0-9A-Fa-f]{2})?>|</color>"
+        + @"|<sprite(?: index)?= ?(?<sprite>[0-9]{1,3})>|[ \n<]|[^ \n\r<]+")]
     private static partial Regex Tokens();
 }
