@@ -1,8 +1,5 @@
 namespace Pellowdrift.Tools.Sounds;
 
-/// <summary>A note of a melody; its start and length are in eighths.</summary>
-internal readonly record struct Note(double Frequency, int Start, int Length);
-
 /// <summary>One bar of four beats.</summary>
 /// <param name="Bass">The bass's two notes: the root, then the one it moves to.</param>
 /// <param name="Chord">Four notes, lowest first.</param>

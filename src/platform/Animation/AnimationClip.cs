@@ -1,16 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public enum Channel
-{
-    X,
-    Y,
-    Scale,
-    ScaleX,
-    ScaleY,
-    Rotation,
-    Alpha,
-}
-
 /// <summary>Key-frame curves on an animator's object and its descendants, with named events along the way.</summary>
 public sealed class AnimationClip(string name)
 {

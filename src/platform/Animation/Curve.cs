@@ -1,24 +1,5 @@
 namespace Pellowdrift.Platform;
 
-/// <summary>How a curve travels to a key from the one before.</summary>
-public enum Ease
-{
-    Linear,
-    In,
-    Out,
-    InOut,
-
-    /// <summary>Overshoots a little and settles back.</summary>
-    OutBack,
-}
-
-public readonly record struct Key(float Time, float Value, Ease Ease = Ease.Linear)
-{
-    public static implicit operator Key((float Time, float Value) key) => new(key.Time, key.Value);
-
-    public static implicit operator Key((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
-}
-
 /// <summary>A value over time, through keys in order of time. It holds the first key's value before it and the last one's after.</summary>
 public sealed class Curve(params Key[] keys)
 {

@@ -28,10 +28,3 @@ public sealed record Settings
     // The generated text would print the salt and the key.
     public override string ToString() => nameof(Settings);
 }
-
-public enum RendererChoice
-{
-    Auto,
-    Software,
-    OpenGL,
-}

@@ -14,6 +14,4 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, size);
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.Y >= Min.Y && point.X <= Max.X && point.Y <= Max.Y;
-
-    public bool Overlaps(Rect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }

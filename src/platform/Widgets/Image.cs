@@ -1,16 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public enum FillMethod
-{
-    Horizontal,
-
-    /// <summary>From the bottom up.</summary>
-    Vertical,
-
-    /// <summary>Clockwise from the top.</summary>
-    Radial,
-}
-
 /// <summary>
 /// A picture, tinted by its colour. A nine-slice picture stretches to the rectangle; any other keeps its shape and is fitted into it.
 /// </summary>

@@ -1,11 +1,5 @@
 namespace Pellowdrift.Game;
 
-public enum VibrationStyle
-{
-    Short,
-    Long,
-}
-
 /// <summary>Holds the two analytics reporters and the advertising manager of a running game.</summary>
 public sealed class MediaController : SingletonBehaviour<MediaController>
 {

@@ -17,6 +17,3 @@ public interface IShell
     /// <summary>Asks the host to quit once the current frame is over.</summary>
     void Quit();
 }
-
-/// <param name="Stream">The "file://" address of a picture that goes with the text.</param>
-public sealed record ShareIntent(string Type, string Text, string Subject, string? Stream = null);

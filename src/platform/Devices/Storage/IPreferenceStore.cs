@@ -18,10 +18,3 @@ public interface IPreferenceStore
     /// <summary>Sets a copy of what is committed aside for good, before values in it are repaired.</summary>
     void KeepDamagedCopy();
 }
-
-public enum StoreRecovery
-{
-    None,
-    RestoredFromCopy,
-    StartedAfresh,
-}

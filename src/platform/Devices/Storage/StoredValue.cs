@@ -1,14 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public enum StoredKind : byte
-{
-    None,
-    Text,
-    Real,
-    Integer,
-    Blob,
-}
-
 /// <summary>One value of the preferences. The default value stands for a missing key.</summary>
 public readonly record struct StoredValue
 {

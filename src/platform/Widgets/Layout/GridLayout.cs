@@ -1,7 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public readonly record struct Padding(int Left, int Top, int Right, int Bottom);
-
 /// <summary>Places the active children in equal cells, row by row from the top left, as many to a row as fit.</summary>
 public sealed class GridLayout : LayoutGroup
 {

@@ -39,15 +39,6 @@ public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
     /// <summary>The nearest list that holds <paramref name="inner"/>.</summary>
     public static ScrollList? Around(SceneObject? inner) => inner == null ? null : inner.TryGet<ScrollList>() ?? Around(inner.Parent);
 
-    /// <summary>Scrolls just far enough to show the whole of a row.</summary>
-    public void Reveal(SceneObject row)
-    {
-        content.TryGet<LayoutGroup>()?.Arrange();
-        var rect = row.Box.Within(content.Size);
-        float top = content.Size.Y / 2 - rect.Max.Y;
-        Offset = Math.Min(top, Math.Max(Offset, top + rect.Size.Y - Object.Size.Y));
-    }
-
     internal void Wheel(float notchesUp)
     {
         velocity = 0;

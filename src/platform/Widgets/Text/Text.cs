@@ -25,6 +25,3 @@ public sealed class Text : Graphic
     /// <summary>Whether the font can draw a character.</summary>
     public static bool CanDraw(char character) => Fonts.Covers(character);
 }
-
-/// <summary>The pictures that texts can show in line, by index; shared through the scene.</summary>
-public sealed record InlineSprites(IReadOnlyList<Sprite> Sprites);

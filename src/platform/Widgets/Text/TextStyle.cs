@@ -1,18 +1,5 @@
 namespace Pellowdrift.Platform;
 
-public enum FontWeight
-{
-    Medium,
-    Black,
-}
-
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}
-
 /// <param name="Size">The font size in pixels; a text that does not fit its box shrinks from there.</param>
 public sealed record TextStyle(FontWeight Weight, float Size, Color Color)
 {

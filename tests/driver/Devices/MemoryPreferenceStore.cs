@@ -1,4 +1,4 @@
-namespace Pellowdrift.Platform;
+namespace Pellowdrift.Driver;
 
 /// <summary>A store that lasts as long as the object does, so that a headless game can quit and start again on it.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore

@@ -1,4 +1,4 @@
-namespace Pellowdrift.Platform;
+namespace Pellowdrift.Driver;
 
 /// <summary>A clock that moves only when told to, on a machine whose time zone is UTC.</summary>
 public sealed class ManualClock(DateTime utc) : IClock

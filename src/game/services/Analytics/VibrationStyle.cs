@@ -1,0 +1,7 @@
+namespace Pellowdrift.Game;
+
+public enum VibrationStyle
+{
+    Short,
+    Long,
+}

@@ -1,0 +1,20 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>One looping track, and any number of overlapping one-off clips, under one volume.</summary>
+public interface IAudioSource
+{
+    float Volume { get; set; }
+
+    /// <summary>The track that <see cref="Play"/> loops.</summary>
+    AudioClip? Clip { get; set; }
+
+    /// <summary>The track's playback position in sample frames; a position past its end wraps round.</summary>
+    int TimeSamples { get; set; }
+
+    /// <summary>Plays the track from its beginning.</summary>
+    void Play();
+
+    void Stop();
+
+    void PlayOneShot(AudioClip clip);
+}

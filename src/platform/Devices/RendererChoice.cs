@@ -1,0 +1,8 @@
+namespace Pellowdrift.Platform;
+
+public enum RendererChoice
+{
+    Auto,
+    Software,
+    OpenGL,
+}

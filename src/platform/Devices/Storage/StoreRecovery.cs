@@ -1,0 +1,8 @@
+namespace Pellowdrift.Platform;
+
+public enum StoreRecovery
+{
+    None,
+    RestoredFromCopy,
+    StartedAfresh,
+}

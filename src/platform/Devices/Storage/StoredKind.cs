@@ -1,0 +1,10 @@
+namespace Pellowdrift.Platform;
+
+public enum StoredKind : byte
+{
+    None,
+    Text,
+    Real,
+    Integer,
+    Blob,
+}

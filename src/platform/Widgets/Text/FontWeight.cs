@@ -1,0 +1,7 @@
+namespace Pellowdrift.Platform;
+
+public enum FontWeight
+{
+    Medium,
+    Black,
+}

@@ -1,0 +1,8 @@
+namespace Pellowdrift.Platform;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
