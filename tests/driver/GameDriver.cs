@@ -18,6 +18,14 @@ public sealed class GameDriver(Machine machine) : SceneDriver(machine, MainScene
         return game;
     }
 
+    /// <summary>Opens the way to Mars in a saved game, starts it and flies there.</summary>
+    public static GameDriver StartOnMars(SaveGame save)
+    {
+        var game = Start(save.WithMars());
+        game.SwapPlanet();
+        return game;
+    }
+
     public void FinishLoading()
     {
         WaitUntil(() => GC.Loading.StartLoadingEnded);
@@ -47,6 +55,9 @@ public sealed class GameDriver(Machine machine) : SceneDriver(machine, MainScene
         Click(path);
         Wait(0.25f);
     }
+
+    /// <summary>Opens one after the other.</summary>
+    public void Open(params string[] paths) => Array.ForEach(paths, Open);
 
     /// <summary>Answers the dialogue: "Ok", "Yes" or "No".</summary>
     public void Answer(string button = "Ok") => Click("DialogueWindowButton" + button);

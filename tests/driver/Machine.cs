@@ -23,7 +23,7 @@ public sealed class Machine(int seed = 1) : IDisposable
     public string SystemLanguage { get; set; } = "en";
     public CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
     public string DeviceId { get; set; } = $"{seed:x5}0123456789abcdef";
-    public string DataFolder => folder.Path;
+    public string DataFolder => folder.Root;
 
     /// <summary>
     /// Saves to a real database, which begins as a copy of <see cref="Store"/>, and lets the services work on their own thread.

@@ -96,6 +96,12 @@ public sealed class SaveGame
 
     public SaveGame AtLevel(int level) => With(SaveKeys.CurrentExpLong, LevelCurve.getExperienceAtLevel(level));
 
+    /// <summary>One restart behind it, which opens the way.</summary>
+    public SaveGame WithMars() => With(SaveKeys.AltarHoneyPower, 1);
+
+    /// <summary>So far on that no level-up gets in the way.</summary>
+    public SaveGame AtAHighLevel() => With(SaveKeys.CurrentExpLong, 400_000);
+
     /// <summary>Makes it a game begun before this season, whose prize is still to be paid.</summary>
     public SaveGame FromLastSeason(int level)
     {

@@ -3,10 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Pellowdrift.Driver;
 
 /// <summary>A temporary data folder for the real game, looked into from outside.</summary>
-public sealed class PlayerFolder : IDisposable
+public sealed class PlayerFolder : TempFolder
 {
-    private readonly TempFolder folder = new();
-
     /// <param name="save">Null for a first start.</param>
     public PlayerFolder(SaveGame? save = null)
     {
@@ -17,8 +15,7 @@ public sealed class PlayerFolder : IDisposable
         save.WriteTo(store);
     }
 
-    public string Root => folder.Path;
-    public string[] Log => File.Exists(PathOf("game.log")) ? File.ReadAllLines(PathOf("game.log")) : [];
+    public string[] Log => LinesOf("game.log");
     public IEnumerable<string> Failures => Log.Where(line => line.Contains(" FAILURE ", StringComparison.Ordinal));
 
     /// <summary>What is committed under a key. It can be read while the game runs.</summary>
@@ -26,10 +23,6 @@ public sealed class PlayerFolder : IDisposable
 
     /// <summary>All that is committed at one moment.</summary>
     public Orvik.SavesLoadSystem Snapshot() => new(new Preferences(Read(), new RecordingLog()));
-
-    public string PathOf(string name) => Path.Combine(Root, name);
-
-    public void Dispose() => folder.Dispose();
 
     private MemoryPreferenceStore Read()
     {

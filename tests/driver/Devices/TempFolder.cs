@@ -1,8 +1,18 @@
 namespace Pellowdrift.Driver;
 
-public sealed class TempFolder : IDisposable
+/// <summary>An empty folder that lasts until it is disposed.</summary>
+public class TempFolder : IDisposable
 {
-    public string Path { get; } = Directory.CreateTempSubdirectory("pellowdrift-").FullName;
+    public string Root { get; } = Directory.CreateTempSubdirectory("pellowdrift-").FullName;
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    /// <summary>None while there is no such file.</summary>
+    public string[] LinesOf(string name) => File.Exists(PathOf(name)) ? File.ReadAllLines(PathOf(name)) : [];
+
+    public void Dispose()
+    {
+        Directory.Delete(Root, recursive: true);
+        GC.SuppressFinalize(this);
+    }
 }

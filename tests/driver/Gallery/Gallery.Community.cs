@@ -18,7 +18,7 @@ public static partial class Gallery
         Leaderboard("leaderboard-loading", new ScriptedHttp(_ => null)),
         Leaderboard("leaderboard-error", new ScriptedHttp(_ => HttpReply.Failed("Refused", HttpFailure.CouldNotConnect))),
         Leaderboard("leaderboard-outdated", ScriptedHttp.Leaderboard("Please Update Game", "")),
-        new("leaderboard-alone", () => SaveGame.Middle, game => Array.ForEach(["RatingImg", "RatingFBLogin"], game.Open)),
+        new("leaderboard-alone", () => SaveGame.Middle, game => game.Open("RatingImg", "RatingFBLogin")),
         SeasonPrizesAt("season-prizes", level: 1200),
         SeasonPrizesAt("season-prizes-few", level: 30),
         Behind("friends-logged-out", () => SaveGame.Middle, "UIFriends"),

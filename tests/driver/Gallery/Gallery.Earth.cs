@@ -49,7 +49,7 @@ public static partial class Gallery
         OnMars("mars-level-up", "LowButtonShopMars", "ShopMarsContent/HoneyMars"),
         new(
             "mars-welcome",
-            () => new SaveGame().With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.TrainingStatusMars, 0),
+            () => new SaveGame().WithMars().With(SaveKeys.TrainingStatusMars, 0),
             game => game.SwapPlanet()),
     ];
 
@@ -78,7 +78,7 @@ public static partial class Gallery
     private static Screen TutorialAt(string name, TutorialStep step, int bee, params string[] clicks) =>
         new(name, () => new SaveGame(bee).With(SaveKeys.TrainingStatus, (long)step).With(SaveKeys.Res, 1000.0), game =>
         {
-            Array.ForEach(clicks, game.Open);
+            game.Open(clicks);
             game.Wait(1.2f);
         });
 }

@@ -16,13 +16,12 @@ public static partial class Gallery
     ];
 
     /// <summary>A screen that is reached by clicking through the named objects.</summary>
-    private static Screen Behind(string name, Func<SaveGame?> save, params string[] clicks) =>
-        new(name, save, game => Array.ForEach(clicks, game.Open));
+    private static Screen Behind(string name, Func<SaveGame?> save, params string[] clicks) => new(name, save, game => game.Open(clicks));
 
     /// <summary>As <see cref="Behind"/>, after flying to Mars in a late game.</summary>
     private static Screen OnMars(string name, params string[] clicks) => new(name, () => SaveGame.Late, game =>
     {
         game.SwapPlanet();
-        Array.ForEach(clicks, game.Open);
+        game.Open(clicks);
     });
 }

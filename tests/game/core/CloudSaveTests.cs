@@ -51,8 +51,7 @@ public sealed class CloudSaveTests : IDisposable
         using var game = GameDriver.Start(new SaveGame().Discovered(BeeKinds.MaxLvlBee).With(SaveKeys.BeeBossPower, 1)
             .With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, earlier.GC.Cloud.Gather().ObjectToByteArray()));
         game.GoTo(Location.Queen);
-        foreach (string button in new[] { "ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves", "WindowLoadSavesUse" })
-            game.Open(button);
+        game.Open("ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves", "WindowLoadSavesUse");
         game.WaitForField();
 
         Assert.Equal(earlier.Bees().Count, game.Bees().Count);
@@ -106,14 +105,13 @@ public sealed class CloudSaveTests : IDisposable
 
         byte[] fetched = Encoding.UTF8.GetBytes(record.Replace(sound, damaged));
         using var game = GameDriver.Start(new SaveGame(1).With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, fetched));
-        foreach (string button in new[] { "ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves" })
-            game.Open(button);
+        game.Open("ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves");
 
         Assert.Equal(game.GC.Texts[Phrase.CloudSaveUnreadable], game.Dialogue);
         Assert.True(game.GC.SaL.H(SaveKeys.LoadedSave) && !game.Shows("WindowLoadSaves"));
     }
 
-    private Machine Install(int seed) => new(seed) { Settings = new Settings { Account = "ada", ServicesFolder = services.Path } };
+    private Machine Install(int seed) => new(seed) { Settings = new Settings { Account = "ada", ServicesFolder = services.Root } };
 
     /// <summary>A new game on another data folder, played up to the notice and on into the settings.</summary>
     private GameDriver Reinstall()

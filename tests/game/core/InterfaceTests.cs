@@ -16,8 +16,7 @@ public class InterfaceTests
     public void TheChosenLanguageAndTheSoundSwitchesOutliveAKill()
     {
         using var game = GameDriver.Start(SaveGame.Early);
-        foreach (string button in new[] { "ButtonBeesList", "WindowBookSettingsBtn", "MusicChbx", "LanguageButton" })
-            game.Open(button);
+        game.Open("ButtonBeesList", "WindowBookSettingsBtn", "MusicChbx", "LanguageButton");
         game.Click("LanguageFrameDE");
         Assert.Equal("Biene", game.TextOf("ShopContent/1/Name"));
 

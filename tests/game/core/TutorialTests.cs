@@ -72,8 +72,7 @@ public class TutorialTests
     [Fact]
     public void MarsExplainsItselfOnceAndWaitsForTheFirstBee()
     {
-        using var game = GameDriver.Start(new SaveGame().With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.TrainingStatusMars, 0));
-        game.SwapPlanet();
+        using var game = GameDriver.StartOnMars(new SaveGame().With(SaveKeys.TrainingStatusMars, 0));
         game.Answer();
         game.Wait(6);
         Assert.Null(game.Dialogue);

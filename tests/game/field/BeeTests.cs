@@ -120,7 +120,7 @@ public class BeeTests
     [Fact]
     public void ThreeMergesOfTheTopKindMakeAQueenReadyForTheSacrifice()
     {
-        using var game = GameDriver.Start(new SaveGame(18, 18, 18, 18, 18, 18).With(SaveKeys.CurrentExpLong, 400_000));
+        using var game = GameDriver.Start(new SaveGame(18, 18, 18, 18, 18, 18).AtAHighLevel());
         for (int power = 1; power <= 3; power++)
         {
             game.GoTo(2);

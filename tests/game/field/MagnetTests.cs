@@ -3,7 +3,7 @@ namespace Pellowdrift.Tests;
 public class MagnetTests
 {
     private static SaveGame WithMagnet(params int[] bees) =>
-        new SaveGame(bees).With(SaveKeys.Upgrades, "0;0;0;0;0;0;6;").With(SaveKeys.CurrentExpLong, 400_000);
+        new SaveGame(bees).With(SaveKeys.Upgrades, "0;0;0;0;0;0;6;").AtAHighLevel();
 
     [Fact]
     public void ItMergesTheLowestPairOnceCharged()
@@ -47,10 +47,8 @@ public class MagnetTests
     public void TheMarsMagnetWaitsChargedForAPairAndForRoom()
     {
         var save = new SaveGame([25, 25, 19, 20, .. Enumerable.Repeat(27, 12)])
-            .With(SaveKeys.AltarHoneyPower, 1)
             .With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;");
-        using var game = GameDriver.Start(save);
-        game.SwapPlanet();
+        using var game = GameDriver.StartOnMars(save);
         game.Wait(155);
         Assert.Equal(4, game.Bees().Count);
 

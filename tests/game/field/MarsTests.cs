@@ -5,7 +5,7 @@ public class MarsTests
     [Fact]
     public void TheSpawnButtonCoolsDownAcrossARestart()
     {
-        using var game = StartOnMars(new SaveGame());
+        using var game = GameDriver.StartOnMars(new SaveGame());
         game.Click("ButtonSpawn");
         Assert.Single(game.Bees());
         Assert.Equal("7:00", game.TextOf("ButtonSpawnText"));
@@ -24,7 +24,7 @@ public class MarsTests
     [Fact]
     public void TheFarmButtonPaysATenthOfTheIncome()
     {
-        using var game = StartOnMars(new SaveGame(25).With(SaveKeys.MarsUpgrades, "0;2;"));
+        using var game = GameDriver.StartOnMars(new SaveGame(25).With(SaveKeys.MarsUpgrades, "0;2;"));
         float before = game.GC.Wallet.Scrap;
         game.Press(game["ButtonScrapFarm"]);
         Assert.Equal(5.5f, game.GC.Wallet.Scrap - before, tolerance: 0.01f);
@@ -33,7 +33,7 @@ public class MarsTests
     [Fact]
     public void ALevelUpIsPaidAndStoredInOneGo()
     {
-        using var game = StartOnMars(new SaveGame(20).With(SaveKeys.Scrap, 250.0));
+        using var game = GameDriver.StartOnMars(new SaveGame(20).With(SaveKeys.Scrap, 250.0));
         OpenLevelUp(game);
         float scrap = game.GC.Wallet.Scrap;
         game.Press(game["WindowUpgradeButtonUpgrade"]);
@@ -48,7 +48,7 @@ public class MarsTests
     [InlineData(1e9, 12, Txt.LocationFull70)]
     public void ALevelUpIsRefusedWithoutScrapOrRoom(double scrap, int beesBeyond, Txt message)
     {
-        using var game = StartOnMars(new SaveGame([25, .. Enumerable.Repeat(26, beesBeyond)]).With(SaveKeys.Scrap, scrap));
+        using var game = GameDriver.StartOnMars(new SaveGame([25, .. Enumerable.Repeat(26, beesBeyond)]).With(SaveKeys.Scrap, scrap));
         OpenLevelUp(game);
         game.Click("WindowUpgradeButtonUpgrade");
 
@@ -59,7 +59,8 @@ public class MarsTests
     [Fact]
     public void ABeeThatAMagnetHasMergedMeanwhileIsNotLevelledAndCostsNothing()
     {
-        using var game = StartOnMars(new SaveGame(19, 19).With(SaveKeys.Scrap, 500.0).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;"));
+        var save = new SaveGame(19, 19).With(SaveKeys.Scrap, 500.0).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;");
+        using var game = GameDriver.StartOnMars(save);
         OpenLevelUp(game);
         game.Wait(152);
         float scrap = game.GC.Wallet.Scrap;
@@ -72,7 +73,7 @@ public class MarsTests
     [Fact]
     public void TheTopKindRaisesTheBossWhoseTapsPayItsLevel()
     {
-        using var game = StartOnMars(new SaveGame(37).With(SaveKeys.Scrap, 2e10).With(SaveKeys.BossMarsLvl, 4));
+        using var game = GameDriver.StartOnMars(new SaveGame(37).With(SaveKeys.Scrap, 2e10).With(SaveKeys.BossMarsLvl, 4));
         game.GoTo(Location.MarsBoss);
         OpenLevelUp(game);
         game.Click("WindowUpgradeButtonUpgrade");
@@ -84,13 +85,6 @@ public class MarsTests
         Assert.True(game.Shows("ButtonRestart"));
         game.Click("BeeBoss");
         Assert.Equal(("Lv.5/5", "5"), (game.TextOf("BossMarsText"), game.TextOf("AmberText")));
-    }
-
-    private static GameDriver StartOnMars(SaveGame save)
-    {
-        var game = GameDriver.Start(save.With(SaveKeys.AltarHoneyPower, 1));
-        game.SwapPlanet();
-        return game;
     }
 
     private static void OpenLevelUp(GameDriver game)

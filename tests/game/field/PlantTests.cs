@@ -17,7 +17,7 @@ public class PlantTests
     [Fact]
     public void EachColourGivesItsBuffAndIsExplainedOnceEvenIfTheHelpIsReplaced()
     {
-        using var game = GameDriver.Start(InstantFlowers(3).With(SaveKeys.CurrentExpLong, 400_000));
+        using var game = GameDriver.Start(InstantFlowers(3).AtAHighLevel());
         var (bee, wallet, explained) = (game.Bees()[0], game.GC.Wallet, new HashSet<BuffKind>());
         for (int used = 0; used < 5 || explained.Count < 3; used++)
         {
@@ -65,9 +65,8 @@ public class PlantTests
     [Fact]
     public void TheCrystalSpeedsAMarsBeeUp()
     {
-        var save = new SaveGame(19).With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;10;0;");
-        using var game = GameDriver.Start(save);
-        game.SwapPlanet();
+        var save = new SaveGame(19).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;10;0;");
+        using var game = GameDriver.StartOnMars(save);
         game.WaitUntil(() => game.GC.Plants.CrystalSpawned, 70);
         game.Drag(game["Crystal"], game.Bees()[0].Object);
 

@@ -104,7 +104,7 @@ public sealed class AltarTests
     [Fact]
     public void TheQueenRuneMakesATapWorthTenTimesAsMuch()
     {
-        var save = new SaveGame().With(SaveKeys.BeeBossPower, 1).With(SaveKeys.CurrentExpLong, 400_000);
+        var save = new SaveGame().With(SaveKeys.BeeBossPower, 1).AtAHighLevel();
         using var game = WithRune(RuneIndex.BossHoney, 9, save);
         game.GoTo(Location.Queen);
         float before = game.GC.Wallet.MainResources;

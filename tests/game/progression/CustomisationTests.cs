@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pellowdrift.Tests;
 
 public class CustomisationTests

@@ -144,9 +144,7 @@ public sealed class ModulesTests
 
     private static GameDriver AtTheBoard(SaveGame save)
     {
-        // So far on that no level-up gets in the way.
-        var game = GameDriver.Start(save.With(SaveKeys.AltarHoneyPower, 1).With(SaveKeys.CurrentExpLong, 400_000));
-        game.SwapPlanet();
+        var game = GameDriver.StartOnMars(save.AtAHighLevel());
         game.Open("LowButtonChips");
         return game;
     }

@@ -8,7 +8,7 @@ public class UpgradeTests
     public void FiveLevelsAreSoldForTheEverydayCurrencyAndTheRestForThePremiumOne(
         bool mars, string button, string list, float spent, string lastPrice)
     {
-        var save = new SaveGame().With(SaveKeys.AltarHoneyPower, 1)
+        var save = new SaveGame().WithMars()
             .With(mars ? SaveKeys.Scrap : SaveKeys.Res, 1_113_200.0)
             .With(mars ? SaveKeys.BitCoine : SaveKeys.Amb, 2000.0);
         using var game = GameDriver.Start(save);

@@ -17,7 +17,7 @@ public class AdvertisingTests
         using var game = Start(new SaveGame(0).With(SaveKeys.NoAds, true));
         Assert.False(OpeningShowsAnAd(game, 240));
 
-        Array.ForEach(["LowButtonUpgrade", "UpgradeContent/0/Honey"], game.Open);
+        game.Open("LowButtonUpgrade", "UpgradeContent/0/Honey");
         Assert.True(game.Shows("AdCard"));
     }
 
@@ -25,7 +25,7 @@ public class AdvertisingTests
     public void AVideoClosedEarlyEarnsNothing()
     {
         using var game = Start(SaveGame.Early);
-        Array.ForEach(["LowButtonUpgrade", "UpgradeContent/0/Honey"], game.Open);
+        game.Open("LowButtonUpgrade", "UpgradeContent/0/Honey");
         game.Wait(4);
         game.Open("AdClose");
         game.Wait(2);
@@ -43,7 +43,7 @@ public class AdvertisingTests
         using var game = Start(SaveGame.Late);
         if (planet == "Mars")
             game.SwapPlanet();
-        Array.ForEach([$"LowButtonUpgrade{planet}", $"Upgrade{planet}Content/0/Honey"], game.Open);
+        game.Open($"LowButtonUpgrade{planet}", $"Upgrade{planet}Content/0/Honey");
         Watch(game, Txt.VideoBoostGranted80);
         Assert.False(game.Shows($"Upgrade{planet}Content/0/Honey"));
 
@@ -67,7 +67,7 @@ public class AdvertisingTests
     public void TheChestWindowsVideoBringsACommonChest()
     {
         using var game = Start(new SaveGame(0).With(SaveKeys.FirstGift, true));
-        Array.ForEach(["RewardMainOpen", "ChestsButton0"], game.Open);
+        game.Open("RewardMainOpen", "ChestsButton0");
         Watch(game, Txt.VideoChestGranted104);
 
         game.Kill();
@@ -82,7 +82,7 @@ public class AdvertisingTests
         using var game = Start(SaveGame.Late.With(SaveKeys.Amb, 0.0).With(SaveKeys.BitCoine, 0.0));
         if (planet == "Mars")
             game.SwapPlanet();
-        Array.ForEach(["LowButtonDonate", $"Donate{planet}Content/{PackSlot.Video}/Money"], game.Open);
+        game.Open("LowButtonDonate", $"Donate{planet}Content/{PackSlot.Video}/Money");
         var tenBitCoins = new Wording(texts => texts.Format(Txt.VideoBitCoinsGranted154, 10, texts[Txt.BitCoins141]));
         Watch(game, planet == "Mars" ? tenBitCoins : Txt.VideoAmberGranted74);
 

@@ -12,7 +12,7 @@ public class FriendsTests
         using var ben = Player(2, "../Ben", level: 20);
         float income = ben.GC.Income.HoneyPS;
         foreach (var player in (GameDriver[])[ann, ben])
-            Array.ForEach(["RatingImg", "RatingFBLogin", "WindowRatingClose", "RatingImg"], player.Open);
+            player.Open("RatingImg", "RatingFBLogin", "WindowRatingClose", "RatingImg");
 
         Assert.False(ben.Shows("RatingFBLogin"));
         Assert.Equal(("Beekeeper_00001", "30"), (ben.TextOf("RatingContent/0/Name"), ben.TextOf("RatingContent/0/Level")));
@@ -20,7 +20,7 @@ public class FriendsTests
         Assert.NotEqual("Bees/avatar", ben.PictureOf("RatingAvatar"));
         Assert.Equal(income * 1.8f, ben.GC.Income.HoneyPS, 0.01f);
 
-        Array.ForEach(["WindowRatingClose", "UIFriends"], ben.Open);
+        ben.Open("WindowRatingClose", "UIFriends");
         Assert.Equal(("Ann Apiary", "30"), (ben.TextOf("FriendsContent/1/Name"), ben.TextOf("FriendsContent/1/Level")));
         Assert.NotEqual("Bees/avatar_clear", ben.PictureOf("FriendsContent/1/Avatar"));
 
@@ -30,7 +30,7 @@ public class FriendsTests
         Assert.Equal("Ann", ann.Machine[SaveKeys.IrlName].Text);
 
         GameDriver Player(int seed, string account, int level) => GameDriver.Start(
-            SaveGame.Early.AtLevel(level), new Machine(seed) { Settings = new() { Account = account, ServicesFolder = folder.Path } });
+            SaveGame.Early.AtLevel(level), new Machine(seed) { Settings = new() { Account = account, ServicesFolder = folder.Root } });
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class FriendsTests
     {
         using var game = Start();
         network.RefusesLogin = true;
-        Array.ForEach(["UIFriends", "FriendsLoginFB"], game.Open);
+        game.Open("UIFriends", "FriendsLoginFB");
         Assert.Equal((true, false), (game.Shows("FriendInsetLogin"), game.Shows("FriendsScrollView")));
 
         network.RefusesLogin = false;
@@ -52,7 +52,7 @@ public class FriendsTests
         Assert.Equal(1.15f, game.GC.Income.EarthMultiplier, 1e-5f);
 
         network.Friends = [("4", "Dee")];
-        Array.ForEach(["FriendsClose", "UIFriends"], game.Open);
+        game.Open("FriendsClose", "UIFriends");
         Assert.Equal(("Dee", "1"), (game.TextOf("FriendsContent/1/Name"), game.TextOf("FriendsCountTxt")));
     }
 
@@ -60,7 +60,7 @@ public class FriendsTests
     public void UnlinkingForgetsThePlayerAndTheBonus()
     {
         using var game = Start();
-        Array.ForEach(["RatingImg", "RatingFBLogin", "WindowRatingClose"], game.Open);
+        game.Open("RatingImg", "RatingFBLogin", "WindowRatingClose");
         Assert.Equal(("100", "Mel"), Identity(game));
 
         Unlink(game);
@@ -68,7 +68,7 @@ public class FriendsTests
         Assert.Equal(1, game.GC.Friends.FriendsBonus);
 
         network.Override = Answering(GraphPaths.Me, """{"id":200,"first_name":"Noor"}""");
-        Array.ForEach(["RatingImg", "RatingFBLogin"], game.Open);
+        game.Open("RatingImg", "RatingFBLogin");
         Assert.Equal(("200", "Noor"), Identity(game));
     }
 
@@ -78,7 +78,7 @@ public class FriendsTests
         var late = new TaskCompletionSource<GraphReply>();
         network.Override = _ => late.Task;
         using var game = Start();
-        Array.ForEach(["UIFriends", "FriendsLoginFB", "FriendsClose"], game.Open);
+        game.Open("UIFriends", "FriendsLoginFB", "FriendsClose");
         Unlink(game);
 
         late.SetResult(ScriptedSocialNetwork.Reply("""{"id":"1","first_name":"A","data":[{"id":"2","name":"B"}]}"""));
@@ -120,7 +120,7 @@ public class FriendsTests
         network.Override = Answering("2/picture?type=large", "no picture");
         using var game = Start();
         game.ExpectFailure("12752 line");
-        Array.ForEach(["UIFriends", "FriendsLoginFB"], game.Open);
+        game.Open("UIFriends", "FriendsLoginFB");
 
         Assert.DoesNotContain(network.Calls, call => call.Contains("feed"));
         Assert.Equal("Bees/avatar_clear", game.PictureOf("FriendsContent/2/Avatar"));
@@ -134,7 +134,7 @@ public class FriendsTests
     public void TheInvitationSharesTheMakersPageAndSaysSo(string link, Phrase notice)
     {
         using var game = GameDriver.Start(SaveGame.Early, new Machine { Settings = new() { DeveloperPageLink = link } });
-        Array.ForEach(["UIFriends", "FriendsLoginFB", "FriendsContent/0/Button"], game.Open);
+        game.Open("UIFriends", "FriendsLoginFB", "FriendsContent/0/Button");
 
         Assert.Equal(game.GC.Texts[notice], game.TextOf("NoticeText"));
         Assert.Equal(link == "" ? [] : [link], game.Machine.Shell.Shared.Select(intent => intent.Text));
@@ -147,7 +147,7 @@ public class FriendsTests
 
     private static void Unlink(GameDriver game)
     {
-        Array.ForEach(["ButtonBeesList", "WindowBookSettingsBtn", "UnlinkGameButton"], game.Open);
+        game.Open("ButtonBeesList", "WindowBookSettingsBtn", "UnlinkGameButton");
         Assert.False(game.Shows("UnlinkGameButton"));
         game.Open("SettingsBackButton");
     }

@@ -4,7 +4,7 @@ public sealed class ClockTests : IDisposable
 {
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
-    private readonly ScratchFolder folder = new();
+    private readonly LoggingFolder folder = new();
 
     private FakeMachineTime Machine => folder.Time;
 

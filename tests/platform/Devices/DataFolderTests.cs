@@ -2,7 +2,7 @@ namespace Pellowdrift.Tests;
 
 public sealed class DataFolderTests : IDisposable
 {
-    private readonly ScratchFolder scratch = new();
+    private readonly LoggingFolder scratch = new();
 
     public void Dispose() => scratch.Dispose();
 

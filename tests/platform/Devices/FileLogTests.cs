@@ -2,7 +2,7 @@ namespace Pellowdrift.Tests;
 
 public sealed class FileLogTests : IDisposable
 {
-    private readonly ScratchFolder folder = new();
+    private readonly LoggingFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

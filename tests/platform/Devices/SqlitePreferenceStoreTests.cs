@@ -4,7 +4,7 @@ namespace Pellowdrift.Tests;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
-    private readonly ScratchFolder folder = new();
+    private readonly LoggingFolder folder = new();
 
     public enum Damage
     {

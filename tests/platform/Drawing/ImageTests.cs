@@ -72,11 +72,11 @@ public sealed class ImageTests : IDisposable
     /// <summary>A white square in a red frame, each a third of the picture wide.</summary>
     private Sprite Framed(string attributes = "")
     {
-        File.WriteAllText(Path.Combine(folder.Path, "framed.svg"), $"""
+        File.WriteAllText(folder.PathOf("framed.svg"), $"""
             <svg xmlns='http://www.w3.org/2000/svg' width='30' height='30' viewBox='0 0 30 30' {attributes}>
               <rect width='30' height='30' fill='red'/><rect x='10' y='10' width='10' height='10' fill='white'/>
             </svg>
             """);
-        return new Resources(folder.Path).Sprite("framed");
+        return new Resources(folder.Root).Sprite("framed");
     }
 }

@@ -70,7 +70,7 @@ public sealed class NetworkHttpTests
         using var server = new LoopbackServer(target => new(target));
         using var folder = new TempFolder();
         var settings = new Settings { LeaderboardAddress = server.Address + "scripts" };
-        using var services = new LocalServices(folder.Path, settings, new ManualClock(default), log, new RecordingShell(), (_, _) => { });
+        using var services = new LocalServices(folder.Root, settings, new ManualClock(default), log, new RecordingShell(), (_, _) => { });
 
         var reply = await services.Online.Http.GetAsync(services.Online.LeaderboardAddress + "top.php?a=1");
 
