@@ -7,19 +7,14 @@ internal static class FriendsLayout
     public const string DefaultAvatar = "avatar_clear";
 
     public static SceneObject Build() =>
-        Window(
+        PeopleLayout.Build(
             "WindowFriends",
-            Theme.Earth,
-            WindowOf(1440),
-            Group(
-                "",
-                WindowContent,
-                PeopleLayout.InfoCard("cy_0", "FriendWindowInfo", Txt.FriendsInfo239),
-                PeopleLayout.Well(
-                    PeopleLayout.List("FriendsScrollView", "FriendsViewport", "FriendsContent", Row).With(new FriendsScrollController()),
-                    PeopleLayout.Spinner("FriendsLoading"),
-                    LoginInset()),
-                Bonus()),
+            PeopleLayout.InfoCard("cy_0", "FriendWindowInfo", Txt.FriendsInfo239),
+            PeopleLayout.Well(
+                PeopleLayout.List("FriendsScrollView", "FriendsViewport", "FriendsContent", Row).With(new FriendsScrollController()),
+                PeopleLayout.Spinner("FriendsLoading"),
+                LoginInset()),
+            Bonus(),
             Title(Theme.Earth, "FrientsTopTxt", Txt.FriendsTitle235),
             CloseButton("FriendsClose"));
 

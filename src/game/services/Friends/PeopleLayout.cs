@@ -11,6 +11,11 @@ internal static class PeopleLayout
 
     public static Box Footer => Box.BottomStrip(0, FooterHeight);
 
+    /// <param name="trim">The title and the close button.</param>
+    public static SceneObject Build(
+        string name, SceneObject info, SceneObject well, SceneObject footer, params ReadOnlySpan<SceneObject> trim) =>
+        Window(name, Theme.Earth, WindowOf(1440), [Group("", WindowContent, info, well, footer), .. trim]);
+
     public static SceneObject InfoCard(string icon, string labelName, Txt text) =>
         Picture(
             Box.TopStrip(0, InfoHeight),

@@ -11,19 +11,14 @@ internal static class RatingLayout
     public const string PlayerCard = "UI/card_player";
 
     public static SceneObject Build() =>
-        Window(
+        PeopleLayout.Build(
             "WindowRating",
-            Theme.Earth,
-            WindowOf(1440),
-            Group(
-                "",
-                WindowContent,
-                PeopleLayout.InfoCard("UI/trophy", "RatingInfo", Txt.RatingInfo203),
-                PeopleLayout.Well(
-                    PeopleLayout.List("Scroll", "RaitingViewport", "RatingContent", ListRow).With(new RatingScrollController()),
-                    PeopleLayout.Spinner("LeaderboardLoading"),
-                    ErrorLine()),
-                OwnRow()),
+            PeopleLayout.InfoCard("UI/trophy", "RatingInfo", Txt.RatingInfo203),
+            PeopleLayout.Well(
+                PeopleLayout.List("Scroll", "RaitingViewport", "RatingContent", ListRow).With(new RatingScrollController()),
+                PeopleLayout.Spinner("LeaderboardLoading"),
+                ErrorLine()),
+            OwnRow(),
             Title(Theme.Earth, "WindowRatingNameLabel", Txt.RatingTitle202),
             CloseButton("WindowRatingClose"));
 
