@@ -96,6 +96,14 @@ public sealed class SaveGame
 
     public SaveGame AtLevel(int level) => With(SaveKeys.CurrentExpLong, LevelCurve.getExperienceAtLevel(level));
 
+    public SaveGame WithUpgrade(int id, int level) => WithListed(SaveKeys.Upgrades, id, level);
+
+    public SaveGame WithMarsUpgrade(int id, int level) => WithListed(SaveKeys.MarsUpgrades, id, level);
+
+    public SaveGame WithRune(int id, int level) => WithListed(SaveKeys.Runes, id, level);
+
+    public SaveGame WithChip(int id, int level) => WithListed(SaveKeys.Chips, id, level);
+
     /// <summary>One restart behind it, which opens the way.</summary>
     public SaveGame WithMars() => With(SaveKeys.AltarHoneyPower, 1);
 
@@ -112,4 +120,13 @@ public sealed class SaveGame
     public void WriteTo(Machine machine) => WriteTo(machine.Store);
 
     public void WriteTo(IPreferenceStore store) => store.Commit(values);
+
+    /// <summary>Sets one place of a stored list, which is filled up with zeros to reach it.</summary>
+    private SaveGame WithListed(string key, int place, int value)
+    {
+        int[] list = SaveList.ReadWhole(this[key].Text ?? "");
+        Array.Resize(ref list, Math.Max(list.Length, place + 1));
+        list[place] = value;
+        return With(key, SaveList.Write(list));
+    }
 }

@@ -16,8 +16,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         Sacrifice(Location.Queen);
         Require(GC.Altar.AltarHoney == 1 && !GC.Bees.Registry.Kinds.Any(), "restarted Earth");
 
-        foreach (string button in new[] { "LowButtonAltar", "Rune1", "AltarBuyButton", "DialogueWindowButtonYes" })
-            Tap(button);
+        Tap("LowButtonAltar", "Rune1", "AltarBuyButton", "DialogueWindowButtonYes");
         Require(GC.Altar.RunesPower[RuneIndex.Income] == 1, "bought a rune");
 
         Until(() => GC.Bosses.BossMarsLvl >= Bosses.LevelForRestart, RaiseOneMarsBee);
@@ -25,8 +24,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         Sacrifice(Location.MarsBoss);
         Require(GC.Modules.Chips == 1 && GC.Bosses.BossMarsLvl == 0, "restarted Mars");
 
-        foreach (string button in new[] { "LowButtonChips", "MainPlata/Module3", "MarsAltarBuyButton" })
-            Tap(button);
+        Tap("LowButtonChips", "MainPlata/Module3", "MarsAltarBuyButton");
         Game.Restart();
         Require(GC.Modules.ChipsLevels.Sum() == 1, "built a module, which is still there after closing the game");
     }

@@ -50,6 +50,8 @@ public abstract class Player(GameDriver game)
         game.Click(path);
     }
 
+    protected void Tap(params string[] paths) => Array.ForEach(paths, Tap);
+
     protected bool TryTap(SceneObject target)
     {
         if (game.TryAim(target) is not { } point)

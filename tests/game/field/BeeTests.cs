@@ -49,7 +49,7 @@ public class BeeTests
     [Fact]
     public void ALuckyBeeOfAnUnseenKindIsNotAnnouncedButUnlocksItsShopRowAndCard()
     {
-        using var game = GameDriver.Start(new SaveGame(2).With(SaveKeys.Upgrades, "0;0;0;10;"));
+        using var game = GameDriver.Start(new SaveGame(2).WithUpgrade(EarthUpgradeIndex.LuckyBee, 10));
         for (int i = 0; i < 500 && !game.GC.Bees.IsDiscovered(3); i++)
             game.GC.Bees.CreateNewBee(Vector2.Zero, 0);
 

@@ -3,7 +3,7 @@ namespace Pellowdrift.Tests;
 public class MagnetTests
 {
     private static SaveGame WithMagnet(params int[] bees) =>
-        new SaveGame(bees).With(SaveKeys.Upgrades, "0;0;0;0;0;0;6;").AtAHighLevel();
+        new SaveGame(bees).WithUpgrade(EarthUpgradeIndex.Magnet1, 6).AtAHighLevel();
 
     [Fact]
     public void ItMergesTheLowestPairOnceCharged()
@@ -46,8 +46,7 @@ public class MagnetTests
     [Fact]
     public void TheMarsMagnetWaitsChargedForAPairAndForRoom()
     {
-        var save = new SaveGame([25, 25, 19, 20, .. Enumerable.Repeat(27, 12)])
-            .With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;");
+        var save = new SaveGame([25, 25, 19, 20, .. Enumerable.Repeat(27, 12)]).WithMarsUpgrade(MarsUpgradeIndex.Magnet, 10);
         using var game = GameDriver.StartOnMars(save);
         game.Wait(155);
         Assert.Equal(4, game.Bees().Count);

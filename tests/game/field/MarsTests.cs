@@ -24,7 +24,7 @@ public class MarsTests
     [Fact]
     public void TheFarmButtonPaysATenthOfTheIncome()
     {
-        using var game = GameDriver.StartOnMars(new SaveGame(25).With(SaveKeys.MarsUpgrades, "0;2;"));
+        using var game = GameDriver.StartOnMars(new SaveGame(25).WithMarsUpgrade(MarsUpgradeIndex.ScrapPerClick, 2));
         float before = game.GC.Wallet.Scrap;
         game.Press(game["ButtonScrapFarm"]);
         Assert.Equal(5.5f, game.GC.Wallet.Scrap - before, tolerance: 0.01f);
@@ -59,7 +59,7 @@ public class MarsTests
     [Fact]
     public void ABeeThatAMagnetHasMergedMeanwhileIsNotLevelledAndCostsNothing()
     {
-        var save = new SaveGame(19, 19).With(SaveKeys.Scrap, 500.0).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;0;10;");
+        var save = new SaveGame(19, 19).With(SaveKeys.Scrap, 500.0).WithMarsUpgrade(MarsUpgradeIndex.Magnet, 10);
         using var game = GameDriver.StartOnMars(save);
         OpenLevelUp(game);
         game.Wait(152);

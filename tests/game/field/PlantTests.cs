@@ -4,12 +4,12 @@ public class PlantTests
 {
     // Enough levels of the flower rune to make the growth time negative.
     private static SaveGame InstantFlowers(params int[] bees) =>
-        new SaveGame(bees).With(SaveKeys.Runes, "0;30;0;0;0;0;").With(SaveKeys.DontMove, false);
+        new SaveGame(bees).WithRune(RuneIndex.Flower, 30).With(SaveKeys.DontMove, false);
 
     [Fact]
     public void TheFlowerGrowsInTheTimeThatUpgradeAndRuneLeave()
     {
-        using var game = GameDriver.Start(new SaveGame().With(SaveKeys.Upgrades, "0;0;0;0;2;").With(SaveKeys.Runes, "0;1;"));
+        using var game = GameDriver.Start(new SaveGame().WithUpgrade(EarthUpgradeIndex.FlowerGrowth, 2).WithRune(RuneIndex.Flower, 1));
         game.WaitUntil(() => game.GC.Plants.FlowerSpawned, 120);
         Assert.Equal(105, game.Scene.Time, tolerance: 0.5);
     }
@@ -43,7 +43,7 @@ public class PlantTests
     [Fact]
     public void ABuffSurvivesAMergeAChangeOfLocationAPauseAndARestartAndIsNeverDoubled()
     {
-        using var game = GameDriver.Start(new SaveGame(1, 1, 2, 7).With(SaveKeys.Buffs, "2;1;0;").With(SaveKeys.Runes, "0;0;60;"));
+        using var game = GameDriver.Start(new SaveGame(1, 1, 2, 7).With(SaveKeys.Buffs, "2;1;0;").WithRune(RuneIndex.BeeBuff, 60));
         IEnumerable<int> Buffed() => game.Bees().Where(bee => bee.BuffCheck()).Select(bee => bee.ID);
         Assert.Equal([1], Buffed());
 
@@ -65,7 +65,7 @@ public class PlantTests
     [Fact]
     public void TheCrystalSpeedsAMarsBeeUp()
     {
-        var save = new SaveGame(19).With(SaveKeys.MarsUpgrades, "0;0;0;0;0;10;0;");
+        var save = new SaveGame(19).WithMarsUpgrade(MarsUpgradeIndex.CrystalGrowth, 10);
         using var game = GameDriver.StartOnMars(save);
         game.WaitUntil(() => game.GC.Plants.CrystalSpawned, 70);
         game.Drag(game["Crystal"], game.Bees()[0].Object);

@@ -56,7 +56,7 @@ public sealed class AltarTests
     [Fact]
     public void TheIncomeRuneRaisesIncomeAtOnceAndAfterALoad()
     {
-        using var game = WithRune(RuneIndex.Income, 3, new SaveGame(3));
+        using var game = AfterBuying(RuneIndex.Income, 3, new SaveGame(3));
         Assert.Equal("6.50/s", game.TextOf("UIHPS"));
         game.Restart();
         Assert.Equal("6.50/s", game.TextOf("UIHPS"));
@@ -65,7 +65,7 @@ public sealed class AltarTests
     [Fact]
     public void TheFlowerRuneShortensGrowthAndTheUpgradeRowSaysSo()
     {
-        using var game = WithRune(RuneIndex.Flower, 1, new SaveGame().With(SaveKeys.Upgrades, "0;0;0;0;2;"));
+        using var game = AfterBuying(RuneIndex.Flower, 1, new SaveGame().WithUpgrade(EarthUpgradeIndex.FlowerGrowth, 2));
         Assert.Equal(105, game.GC.Plants.FlowerMaxTime, 0.01f);
         Assert.Contains("105s->100s", game.TextOf("UpgradeContent/4/Info"));
     }
@@ -73,7 +73,7 @@ public sealed class AltarTests
     [Fact]
     public void TheBuffRuneBringsAmberSooner()
     {
-        using var game = WithRune(RuneIndex.BeeBuff, 4, new SaveGame(0));
+        using var game = AfterBuying(RuneIndex.BeeBuff, 4, new SaveGame(0));
         game.Bees()[0].UseBuff(BuffKind.Amber);
         game.Wait(5.9f);
         Assert.Equal(0, game.GC.Wallet.Amber);
@@ -84,7 +84,7 @@ public sealed class AltarTests
     [Fact]
     public void TheHiveRuneHatchesASecondBee()
     {
-        using var game = WithRune(RuneIndex.HiveBee, 150, new SaveGame().Discovered(0).With(SaveKeys.Hives, 1));
+        using var game = AfterBuying(RuneIndex.HiveBee, 150, new SaveGame().Discovered(0).With(SaveKeys.Hives, 1));
         game.Click(game.GC.Hives.Shown.First().Object);
         Assert.Equal(2, game.Bees(0).Count);
     }
@@ -92,7 +92,7 @@ public sealed class AltarTests
     [Fact]
     public void TheDropRuneDoublesADrop()
     {
-        using var game = WithRune(RuneIndex.DoubleDrop, 50, new SaveGame(3));
+        using var game = AfterBuying(RuneIndex.DoubleDrop, 50, new SaveGame(3));
         game.Press(game.Bees()[0].Object);
         game.Wait(0.2f);
         float before = game.GC.Wallet.MainResources;
@@ -105,7 +105,7 @@ public sealed class AltarTests
     public void TheQueenRuneMakesATapWorthTenTimesAsMuch()
     {
         var save = new SaveGame().With(SaveKeys.BeeBossPower, 1).AtAHighLevel();
-        using var game = WithRune(RuneIndex.BossHoney, 9, save);
+        using var game = AfterBuying(RuneIndex.BossHoney, 9, save);
         game.GoTo(Location.Queen);
         float before = game.GC.Wallet.MainResources;
         game.Click("BeeBoss");
@@ -115,7 +115,7 @@ public sealed class AltarTests
     [Fact]
     public void ARestoreReplacesAppliesAndStoresWhateverItIsGiven()
     {
-        using var game = GameDriver.Start(new SaveGame(3).With(SaveKeys.Runes, "0;0;0;0;0;7;"));
+        using var game = GameDriver.Start(new SaveGame(3).WithRune(RuneIndex.BossHoney, 7));
         game.GC.Altar.Restore(9, [10, 2, -1]);
         game.Step();
         Assert.Equal(("10/s", "9", "10"), (game.TextOf("UIHPS"), game.TextOf("AltarChaosHoneyCount"), game.TextOf("TextRune1")));
@@ -135,10 +135,9 @@ public sealed class AltarTests
     }
 
     /// <summary>A game in which the last of a rune's levels has just been bought, with exactly its price.</summary>
-    private static GameDriver WithRune(int rune, int level, SaveGame save)
+    private static GameDriver AfterBuying(int rune, int level, SaveGame save)
     {
-        string runes = SaveList.Write(Enumerable.Repeat(0, rune).Append(level - 1));
-        var game = GameDriver.Start(save.With(SaveKeys.Runes, runes).With(SaveKeys.ChaosHoney, level));
+        var game = GameDriver.Start(save.WithRune(rune, level - 1).With(SaveKeys.ChaosHoney, level));
         game.Open("LowButtonAltar");
         game.Click($"Rune{rune + 1}");
         Buy(game);

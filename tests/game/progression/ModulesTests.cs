@@ -46,7 +46,7 @@ public sealed class ModulesTests
     [Fact]
     public void TheCoolerShortensTheWait()
     {
-        using var game = WithModule(ChipIndex.SpawnCooldown, 12, new SaveGame());
+        using var game = AfterBuying(ChipIndex.SpawnCooldown, 12, new SaveGame());
         game.Click("ButtonSpawn");
         Assert.Equal("0:16", game.TextOf("ButtonSpawnText"));
     }
@@ -54,14 +54,14 @@ public sealed class ModulesTests
     [Fact]
     public void TheLabSpawnsBetterBees()
     {
-        using var game = WithModule(ChipIndex.BetterSpawn, 12, new SaveGame());
+        using var game = AfterBuying(ChipIndex.BetterSpawn, 12, new SaveGame());
         AssertHappens(() => Spawn(game) is [24]);
     }
 
     [Fact]
     public void TheDuplicatorSpawnsTwoBees()
     {
-        using var game = WithModule(ChipIndex.DoubleSpawn, 10, new SaveGame());
+        using var game = AfterBuying(ChipIndex.DoubleSpawn, 10, new SaveGame());
         AssertHappens(() => Spawn(game).Length == 2);
     }
 
@@ -70,7 +70,7 @@ public sealed class ModulesTests
     [InlineData(ChipIndex.MarsIncome, 20, 100, 10)]
     public void ThePressAndTheProcessorRaiseScrap(int module, int level, float perSecond, float perPress)
     {
-        using var game = WithModule(module, level, new SaveGame(25));
+        using var game = AfterBuying(module, level, new SaveGame(25));
         Assert.Equal(perSecond, game.GC.Income.ScrapPS, 0.01f);
 
         // Having been held, the bee lets nothing fall for a while.
@@ -83,7 +83,7 @@ public sealed class ModulesTests
     [Fact]
     public void TheRecyclerMakesALevelUpFree()
     {
-        using var game = WithModule(ChipIndex.FreeLevelUp, 20, new SaveGame().With(SaveKeys.Scrap, 1e5));
+        using var game = AfterBuying(ChipIndex.FreeLevelUp, 20, new SaveGame().With(SaveKeys.Scrap, 1e5));
         AssertHappens(() =>
         {
             game.GC.Bees.CreateNewBee(default, BeeKinds.FirstMars);
@@ -101,7 +101,7 @@ public sealed class ModulesTests
     [Fact]
     public void TheCapacitorLengthensABuff()
     {
-        using var game = WithModule(ChipIndex.MarsBuff, 3, new SaveGame(19));
+        using var game = AfterBuying(ChipIndex.MarsBuff, 3, new SaveGame(19));
         var bee = game.Bees()[0];
         bee.UseBuff(BuffKind.Speed);
         game.Wait(12.9f);
@@ -113,7 +113,7 @@ public sealed class ModulesTests
     [Fact]
     public void TheMinerDoublesTheBossDrop()
     {
-        using var game = WithModule(ChipIndex.BossDrop, 20, new SaveGame().With(SaveKeys.BossMarsLvl, 3));
+        using var game = AfterBuying(ChipIndex.BossDrop, 20, new SaveGame().With(SaveKeys.BossMarsLvl, 3));
         game.GoTo(Location.MarsBoss);
         AssertHappens(() =>
         {
@@ -150,10 +150,9 @@ public sealed class ModulesTests
     }
 
     /// <summary>A game on Mars in which the last of a module's levels has just been bought, with exactly its price.</summary>
-    private static GameDriver WithModule(int module, int level, SaveGame save)
+    private static GameDriver AfterBuying(int module, int level, SaveGame save)
     {
-        string chips = SaveList.Write(Enumerable.Repeat(0, module).Append(level - 1));
-        var game = AtTheBoard(save.With(SaveKeys.Chips, chips).With(SaveKeys.ChipsCount, level));
+        var game = AtTheBoard(save.WithChip(module, level - 1).With(SaveKeys.ChipsCount, level));
         game.Click($"Module{module + 1}");
         game.Click("MarsAltarBuyButton");
         game.Open("MarsAltarClose");

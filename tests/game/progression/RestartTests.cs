@@ -149,7 +149,8 @@ public sealed class RestartTests
     [Fact]
     public void AnOfflineOfferThatTheRestartEmptiesIsWithdrawn()
     {
-        using var game = AtTheBoss(Location.Queen, new SaveGame().With(SaveKeys.BeeBossPower, 3).With(SaveKeys.Upgrades, "0;0;1;"));
+        var save = new SaveGame().With(SaveKeys.BeeBossPower, 3).WithUpgrade(EarthUpgradeIndex.OfflineStorage, 1);
+        using var game = AtTheBoss(Location.Queen, save);
         Confirm(game);
         game.Minimise(TimeSpan.FromHours(1));
         Assert.True(game.GC.Offline.RewardWaits);

@@ -40,7 +40,7 @@ public class UpgradeTests
     [InlineData("UpgradeMarsContent/3/Info", "0.0s->600.0s")]
     public void ARowTellsWhatTheNextLevelChanges(string label, string change)
     {
-        using var game = GameDriver.Start(new SaveGame().With(SaveKeys.Upgrades, "0;0;0;0;0;0;0;0;5;"));
+        using var game = GameDriver.Start(new SaveGame().WithUpgrade(EarthUpgradeIndex.Magnet3, 5));
         Assert.EndsWith($"<color=#984D16FF> {change}</color>", game.TextOf(label));
     }
 

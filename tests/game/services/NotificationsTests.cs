@@ -22,7 +22,7 @@ public sealed class NotificationsTests
     public void LeavingSchedulesOneReminderAndComingBackRemovesIt(
         int storage, int hours, Txt firstTitle, int titles, Txt firstBody, int bodies)
     {
-        using var game = GameDriver.Start(new SaveGame(0).With(SaveKeys.Upgrades, $"0;0;{storage};"), service.NewMachine());
+        using var game = GameDriver.Start(new SaveGame(0).WithUpgrade(EarthUpgradeIndex.OfflineStorage, storage), service.NewMachine());
         service.Failing = nameof(service.DismissAllShown);
         List<Notification> seen = [];
         for (int i = 0; i < 30; i++)

@@ -138,7 +138,7 @@ public sealed class OfflineEarningsTests
         GameDriver.Start(WithStorage(new SaveGame(7, 19), earthLevel, marsLevel));
 
     private static SaveGame WithStorage(SaveGame save, int earthLevel, int marsLevel) =>
-        save.With(SaveKeys.Upgrades, $"0;0;{earthLevel};").With(SaveKeys.MarsUpgrades, $"0;0;0;{marsLevel};");
+        save.WithUpgrade(EarthUpgradeIndex.OfflineStorage, earthLevel).WithMarsUpgrade(MarsUpgradeIndex.OfflineStorage, marsLevel);
 
     private static (int, int) Collect(GameDriver game) => MinutesPaid(game, () => game.Open(Window + "Button2"));
 
