@@ -68,6 +68,7 @@ public static class MainScene
 
     private static SceneObject Overlays() =>
         Portrait(
+            QuestLayout.Alarm(),
             ChestOpeningLayout.Build(),
             TimeSkipLayout.Build(),
             SeasonLayout.Build(),

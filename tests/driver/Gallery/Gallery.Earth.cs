@@ -58,6 +58,11 @@ public static partial class Gallery
         Behind("shop", () => SaveGame.Middle, "LowButtonShop"),
         Behind("shop-question", () => SaveGame.Late, "LowButtonShop", "ShopContent/14/Amber"),
         Behind("upgrades", () => SaveGame.Middle, "LowButtonUpgrade"),
+        new("upgrades-end", () => SaveGame.Late, game =>
+        {
+            game.Open("LowButtonUpgrade");
+            game.ScrollTo(game["UpgradeContent/10"]);
+        }),
         new("time-skip", () => SaveGame.Middle, game =>
         {
             game.Open("LowButtonUpgrade");

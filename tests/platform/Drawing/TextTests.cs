@@ -18,6 +18,13 @@ public sealed class TextTests
         Assert.True(Label("HHHHHHHHHHHH", Style).Get<Text>().Overflows);
     }
 
+    [Theory]
+    [InlineData("II II II II II II", TextAlign.Center, "II II II\nII II II")]
+    [InlineData("II II II II II II", TextAlign.Left, "II II II II II\nII")]
+    [InlineData("HHH 8 HHH", TextAlign.Left, "HHH\n8 HHH")]
+    public void CentredLinesAreEvenAndANumberStaysWithItsWord(string text, TextAlign align, string lines) =>
+        Assert.Equal(Draw(lines, Style with { Align = align }).Ink, Draw(text, Style with { Align = align }).Ink);
+
     [Fact]
     public void TagsColourWordsAndPutPicturesInLineWithoutBeingShown()
     {

@@ -5,14 +5,14 @@ namespace Pellowdrift.Game;
 internal static class CloudLayout
 {
     public static SceneObject Preview() =>
-        Window(
+        CoveringWindow(
             "WindowLoadSaves",
             Theme.Earth,
             WindowOf(1080, 960),
             Picture(
                 Box.Inset(52, 96, 52, 206),
                 Theme.Earth.Card,
-                Label("WindowLoadSavesInfoText", Box.TopStrip(24, 250, 36), Styles.Body.Sized(42), Txt.CloudPreviewInfo270),
+                Label("WindowLoadSavesInfoText", Box.TopStrip(24, 250, 36), Styles.Body.Sized(46), Txt.CloudPreviewInfo270),
                 Picture(Box.Top(-150, 280, 160, 160), "UI/cloud"),
                 Label("WindowLoadSavesLevelText", Box.Top(160, 300, 400, 120), Styles.Heading.Sized(84).Left()),
                 Grid("", Box.BottomStrip(36, 270, 36), 2, 2, 3, 8).Containing(

@@ -20,6 +20,8 @@ public enum Phrase
     CloudSaveUnreadable,
     HiveFieldFull,
     ChestPrizes,
+    PrizeAmber,
+    PrizeLevels,
     Restart,
     Spawn,
     BookTitle,

@@ -75,7 +75,7 @@ public enum Txt
     PackDoubleHoneyName44 = 44,
     PackDoubleHoneyInfo45 = 45,
 
-    /// <summary>Follows "1 " in the video pack, and names the amber prize of a chest.</summary>
+    /// <summary>Follows "1 " in the video pack.</summary>
     AmberSingular46 = 46,
 
     PackVideoName47 = 47,
@@ -194,7 +194,7 @@ public enum Txt
     MarsLevelUpCost121 = 121,
     MarsLevelUpButton122 = 122,
 
-    /// <summary>An abbreviation: stands directly before a level, after one, or alone.</summary>
+    /// <summary>An abbreviation: stands directly before a level or after one.</summary>
     Level123 = 123,
 
     SpawnCoolingDown124 = 124,

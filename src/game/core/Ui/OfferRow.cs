@@ -9,7 +9,7 @@ public static class OfferRow
     private const float Height = Width / 3.53f;
     private const float ButtonWidth = 262;
 
-    private static readonly float TextWidth = Width - 236 - ButtonWidth - 30;
+    private static readonly float TextWidth = Width - 236 - ButtonWidth - 36;
 
     public static Box UpperButton => Box.TopRight(20, 22, ButtonWidth, 104);
     public static Box LowerButton => Box.BottomRight(20, 20, ButtonWidth, 104);

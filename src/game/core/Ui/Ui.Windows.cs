@@ -18,6 +18,10 @@ public static partial class Ui
     public static SceneObject Window(string name, Theme theme, Box box, params ReadOnlySpan<SceneObject> content) =>
         Overlay(name, Picture("Panel", box, theme.Window, content));
 
+    /// <summary>A <see cref="Window"/> that opens over another of like size, which its darker shade keeps from showing through.</summary>
+    public static SceneObject CoveringWindow(string name, Theme theme, Box box, params ReadOnlySpan<SceneObject> content) =>
+        Overlay(name, Picture("Panel", box, theme.Window, content), shade: 0.9f);
+
     /// <summary>Makes a window follow its content; <paramref name="place"/> is asked every frame while it shows.</summary>
     public static SceneObject Fitted(this SceneObject window, Func<Box> place)
     {

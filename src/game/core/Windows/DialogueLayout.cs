@@ -5,15 +5,15 @@ namespace Pellowdrift.Game;
 internal static class DialogueLayout
 {
     private const float Width = 920;
-    private const float LeastTextHeight = 150;
+    private const float LeastTextHeight = 126;
     private const float MostTextHeight = 560;
 
     /// <summary>The frame, the buttons and the margins above and below the message.</summary>
-    private const float Surround = 350;
+    private const float Surround = 374;
 
     public static SceneObject Build()
     {
-        var message = Label("DialogueWindowText", Box.Inset(36, 26, 36, 26), Styles.Body.Sized(46));
+        var message = Label("DialogueWindowText", Box.Inset(36, 38, 36, 38), Styles.Body.Sized(46));
         var text = message.Get<Text>();
         var (measured, height) = ("", LeastTextHeight);
         Box Place()

@@ -10,8 +10,8 @@ internal static class BeeListLayout
         Window(
             "WindowBeesListFrame",
             Theme.Earth,
-            Box.Inset(6, 270, 6, 40),
-            Grid("BeesList", Box.Inset(38, 88, 38, 44), BeeList.Columns, Cells / BeeList.Columns, 0.4f, 0.6f)
+            TallWindow,
+            Grid("BeesList", WindowContent, BeeList.Columns, Cells / BeeList.Columns, 0.4f, 0.6f)
                 .Containing(Enumerable.Range(0, Cells).Select(_ => Cell())),
             Title(Theme.Earth, "", Txt.BookBeekipedia207),
             CloseButton("ButtonBeesListClose"));
@@ -20,6 +20,6 @@ internal static class BeeListLayout
         Picture(
             Box.Point,
             Theme.Earth.Card,
-            Picture("Picture", Box.Inset(26, 22, 26, 72), null),
-            Label("Text", Box.BottomStrip(16, 50, 5), Styles.Name with { Size = 32, Weight = FontWeight.Medium, Wrap = false }));
+            Picture("Picture", Box.Inset(20, 22, 20, 72), null),
+            Label("Text", Box.BottomStrip(18, 50, 16), Styles.Name with { Size = 34, Weight = FontWeight.Condensed, Wrap = false }));
 }

@@ -58,7 +58,7 @@ internal static class CardsLayout
             Label($"{level}WindowBoostersInfoCardCountText", Box.TopRight(4, 4, 102, 48), Styles.Name.Sized(32).Left()),
             Label(
                 $"{level}WindowBoostersInfoCardQualityText",
-                Box.BottomStrip(0, 38, -4),
-                Styles.Body with { Size = 28, Wrap = false },
+                Box.BottomStrip(0, 38, 4),
+                Styles.Body with { Size = 30, Weight = FontWeight.Condensed, Wrap = false },
                 Txt.CardCommon228 + level));
 }

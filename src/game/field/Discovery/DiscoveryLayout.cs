@@ -15,5 +15,5 @@ internal static class DiscoveryLayout
                 Label("DiscoveredBeeName", Box.BottomStrip(410, 130, 20), Styles.Heading with { Size = 104, Color = Styles.Honey }),
                 Label("DiscoveredBeeInfo", Box.BottomStrip(200, 190, 80), Styles.BodyOnDark.Sized(46), Txt.DiscoveryInfo69),
                 TextButton("DiscoveredBeeClose", Box.Bottom(0, 30, 420, 130), Green, "", Txt.Ok7)),
-            shade: 0.78f);
+            shade: 0.88f);
 }

@@ -25,7 +25,7 @@ internal static class MarsLayout
                 Caption("ScrapFarmTxt", left: 108))).Hidden();
 
     public static SceneObject BeeList() =>
-        Window(
+        CoveringWindow(
             "WindowShopMars",
             Theme,
             TallWindow,
@@ -45,7 +45,7 @@ internal static class MarsLayout
             PriceButton("HoneyMars", OfferRow.MiddleButton, Green, "", Theme.SoftIcon, "CostH").With(new GreyUnless()));
 
     public static SceneObject LevelUp() =>
-        Window(
+        CoveringWindow(
             "WindowUpgradeBee",
             Theme,
             WindowOf(1000, 940),

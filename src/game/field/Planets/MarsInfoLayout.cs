@@ -20,7 +20,7 @@ internal static class MarsInfoLayout
             Picture(
                 Box.BottomStrip(56, 410, 56),
                 Theme.Mars.Card,
-                Label("WindowMarsInfoPlanetText", Box.Inset(36, 24, 36, 24), Styles.Body.Sized(42), Txt.MarsInfo258)),
+                Label("WindowMarsInfoPlanetText", Box.Inset(36, 24, 36, 24), Styles.Body.Sized(46), Txt.MarsInfo258)),
             Title(Theme.Mars, "WindowMarsInfoPlanetLabel", Txt.MarsInfoTitle257),
             CloseButton("WindowMarsInfoPlanetClose"));
 }

@@ -16,5 +16,5 @@ internal static class PacksLayout
 
     // The tick on its corner marks a pack that is owned.
     private static SceneObject TakeButton() =>
-        Button("Money", OfferRow.MiddleButton, Green, Caption("CostM"), Picture("MoneyIcon", Box.TopRight(-12, -26, 64, 64), "UI/tick"));
+        Button("Money", OfferRow.MiddleButton, Green, Caption("CostM"), Picture("MoneyIcon", Box.TopRight(-14, -38, 64, 64), "UI/tick"));
 }

@@ -6,7 +6,7 @@ internal static class AdCardLayout
 {
     public static SceneObject Build()
     {
-        var card = Window(
+        var card = CoveringWindow(
             "AdCard",
             Theme.Earth,
             Box.Sized(940, 1120),

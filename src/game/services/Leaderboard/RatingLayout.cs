@@ -32,7 +32,7 @@ internal static class RatingLayout
 
     private static SceneObject OwnRow() =>
         Row(OwnRowPrefix, PeopleLayout.Footer, PlayerCard).Containing(
-            PriceButton("RatingFBLogin", Box.BottomRight(22, 22, 290, 96), Green, "", "UI/friends", "RatingFbButtonText", Txt.LogIn238));
+            PriceButton("RatingFBLogin", Box.BottomRight(22, 18, 310, 96), Green, "", "UI/friends", "RatingFbButtonText", Txt.LogIn238));
 
     private static SceneObject Row(string prefix, Box box, string card)
     {

@@ -15,7 +15,7 @@ internal static class QuestLayout
             CloseButton("WQClose"));
 
     /// <summary>What is shown above the windows and the top bar.</summary>
-    public static SceneObject Effects() => Group("", Box.Fill, Alarm(), MegaPrize(), Group("QuestPrises", Box.Fill));
+    public static SceneObject Effects() => Group("", Box.Fill, MegaPrize(), Group("QuestPrises", Box.Fill));
 
     private static SceneObject Mega() =>
         Picture(
@@ -32,7 +32,7 @@ internal static class QuestLayout
         Picture(Box.Left(i * 83, 0, 80, 80), "Quests/point_slot", Picture($"WQPoind{i}", Box.Fill, "Quests/point").With(Motion.PopIn()));
 
     /// <summary>Slides in below the quest button, and away again. It takes no presses.</summary>
-    private static SceneObject Alarm() =>
+    public static SceneObject Alarm() =>
         Picture(
             "QuestAlarmFrame",
             Box.TopLeft(16, 334, 560, 124),
@@ -45,7 +45,7 @@ internal static class QuestLayout
         Group(
             "WQMegaPrize",
             Box.Fill,
-            Shade(0.82f),
+            Shade(0.92f),
             Group(
                 "",
                 Box.Point,

@@ -22,17 +22,29 @@ internal sealed class TextLayout
         using var font = Fonts.Create(style.Weight, MeasuringSize);
         float smallest = Math.Min(style.Size, TextStyle.SmallestSize);
         var pieces = style.Plain ? [new TextPiece(Shorten(text, font, box.X / smallest))] : RichText.Parse(text);
-        var measured = pieces.ConvertAll(piece => (piece, piece.Sprite >= 0 ? SpriteWidth : Measure(font, piece.Text)));
+        List<List<(TextPiece, float)>> paragraphs = [[]];
+        foreach (var piece in pieces)
+        {
+            if (piece.IsBreak)
+                paragraphs.Add([]);
+            else
+                paragraphs[^1].Add((piece, piece.Sprite >= 0 ? SpriteWidth : Measure(font, piece.Text)));
+        }
 
         for (float size = style.Size; ; size = size > smallest ? Math.Max(smallest, size * 0.95f) : size * 0.95f)
         {
-            var layout = new TextLayout(size, Break(measured, style.Wrap ? box.X / size : float.PositiveInfinity));
-            if ((layout.Size.X <= box.X + 0.5f && layout.Size.Y <= box.Y + 0.5f) || size < smallest / 3)
-                return layout;
+            float width = style.Wrap ? box.X / size : float.PositiveInfinity;
+            var layout = new TextLayout(size, [.. paragraphs.SelectMany(paragraph => Break(paragraph, width))]);
+            if ((layout.Size.X > box.X + 0.5f || layout.Size.Y > box.Y + 0.5f) && size >= smallest / 3)
+                continue;
+
+            return style.Align == TextAlign.Center && layout.Lines.Count > paragraphs.Count
+                ? new TextLayout(size, [.. paragraphs.SelectMany(paragraph => BreakEvenly(paragraph, width))])
+                : layout;
         }
     }
 
-    private static float Measure(SKFont font, string text) => text == "\n" ? 0 : font.MeasureText(text) / MeasuringSize;
+    private static float Measure(SKFont font, string text) => font.MeasureText(text) / MeasuringSize;
 
     private static string Shorten(string text, SKFont font, float width)
     {
@@ -41,6 +53,23 @@ internal sealed class TextLayout
         for (int kept = runes.Count - 1; kept >= 0 && Measure(font, result) > width; kept--)
             result = string.Concat(runes.Take(kept)) + "…";
         return result;
+    }
+
+    /// <summary>As many lines as <see cref="Break"/> gives, but of like length, so that no word is left alone on the last.</summary>
+    private static List<Line> BreakEvenly(List<(TextPiece Piece, float Width)> pieces, float maxWidth)
+    {
+        const float Step = 0.25f;
+        var lines = Break(pieces, maxWidth);
+        while (lines.Count > 1)
+        {
+            float narrower = lines.Max(line => line.Width) - Step;
+            var evener = Break(pieces, narrower);
+            if (evener.Count > lines.Count || evener.Exists(line => line.Width > narrower))
+                break;
+            lines = evener;
+        }
+
+        return lines;
     }
 
     private static List<Line> Break(List<(TextPiece Piece, float Width)> pieces, float maxWidth)
@@ -56,10 +85,9 @@ internal sealed class TextLayout
                 continue;
             }
 
-            if (piece.IsBreak || (blanks > 0 && lines[^1].Width > 0 && lines[^1].Width + blanks + WordWidth(pieces, i) > maxWidth))
+            if (blanks > 0 && lines[^1].Width > 0 && lines[^1].Width + blanks + WordWidth(pieces, i) > maxWidth)
                 lines.Add(new Line());
-            if (!piece.IsBreak)
-                lines[^1].Append(piece, lines[^1].Width > 0 ? blanks : 0, width);
+            lines[^1].Append(piece, lines[^1].Width > 0 ? blanks : 0, width);
             blanks = 0;
         }
 
@@ -70,7 +98,7 @@ internal sealed class TextLayout
     private static float WordWidth(List<(TextPiece Piece, float Width)> pieces, int start)
     {
         float width = 0;
-        for (int i = start; i < pieces.Count && !pieces[i].Piece.IsBlank && !pieces[i].Piece.IsBreak; i++)
+        for (int i = start; i < pieces.Count && !pieces[i].Piece.IsBlank; i++)
             width += pieces[i].Width;
         return width;
     }
