@@ -15,7 +15,8 @@ public sealed class Resources(string folder)
     /// <summary>The assets beside the executable.</summary>
     public static Resources Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "assets"));
 
-    public Sprite Sprite(string path) => sprites.GetOrAdd(path, static (key, self) => new Sprite(key, new SvgArtwork(self.Locate(key, ".svg"))), this);
+    public Sprite Sprite(string path) =>
+        sprites.GetOrAdd(path, static (key, self) => new Sprite(key, new SvgArtwork(self.Locate(key, ".svg"))), this);
 
     /// <summary>The pictures of a sheet, row by row from its top left.</summary>
     public IReadOnlyList<Sprite> Sheet(string path) => sheets.GetOrAdd(path, static (key, self) => self.Sprite(key).Cut(), this);

@@ -81,7 +81,7 @@ internal static class SacrificeLayout
                 "",
                 Box.Center(0, -460, 380, 150),
                 Picture(Box.Left(20, 0, 150, 150), "quests_0"),
-                Label("", Box.Center(0, -116, 600, 70), Styles.Heading.Sized(54), Phrase.PrizeLevels),
+                Label("", Box.Center(0, -116, 600, 70), Styles.Heading.Sized(54), Phrase.ExtraLevels),
                 Label("SacrificeLevels", Box.Inset(190, 0, 0, 0), Styles.Heading.Sized(104).Left()))
             .With(Motion.PopIn(0.3f, delay: 0.2f))).Hidden();
 }

@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Pellowdrift.Platform;
 
-/// <summary>A picture at a size; <paramref name="Density"/> is raster pixels per unit of that size.</summary>
-internal readonly record struct SpriteKey(Sprite Sprite, Vector2 Size, float Density, bool Opaque)
-{
-    public Raster Rasterise()
-    {
-        var pixels = Vector2.Max(Vector2.Round(Size * Density), Vector2.One);
-        return new Raster(Sprite.Rasterise((int)pixels.X, (int)pixels.Y, Opaque, Density), Rect.Around(Vector2.Zero, Size));
-    }
-}
-
 /// <summary>A text in a box. It is drawn once into a raster, so that outlines fade cleanly and scaling needs no new glyphs.</summary>
 internal readonly record struct TextKey(string Value, TextStyle Style, Color Color, Vector2 Box, float Density, InlineSprites? Sprites)
 {
@@ -59,11 +49,12 @@ internal readonly record struct TextKey(string Value, TextStyle Style, Color Col
             foreach (var (piece, x) in line.Pieces)
             {
                 float side = TextLayout.SpriteWidth * em;
+                var square = SKRect.Create(left + x * em, middle - side / 2, side, side);
                 paint.Color = (outline ?? piece.Color ?? Color).ToSkia();
                 if (piece.Sprite < 0)
                     canvas.DrawText(piece.Text, left + x * em, middle + Baseline * em, SKTextAlign.Left, font, paint);
                 else if (outline == null)
-                    Sprites?.Sprites.ElementAtOrDefault(piece.Sprite)?.Draw(canvas, SKRect.Create(left + x * em, middle - side / 2, side, side));
+                    Sprites?.Sprites.ElementAtOrDefault(piece.Sprite)?.Draw(canvas, square);
             }
         }
     }
