@@ -76,6 +76,7 @@ public static class MainScene
             TutorialLayout.DragHint(),
             BundleLayout.Build(),
             OfflineLayout.Build(),
+            OfflineLayout.Cheers(),
             DiscoveryLayout.Build(),
             LevelUpLayout.Build(),
             RatePromptLayout.Build(),

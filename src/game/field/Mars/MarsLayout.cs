@@ -36,7 +36,8 @@ internal static class MarsLayout
                 Picture(Box.Top(0, 0, 280, 280), "UI/spawn"),
                 Label("", Box.BottomStrip(0, 380), Styles.BodyOnDark.Sized(44) with { FromTop = true }, Txt.MarsTutorialSpawn113)),
             Title(Theme, "MarsShopName", Txt.DepotTitle3),
-            CloseButton("ShopMarsBackButton"));
+            CloseButton("ShopMarsBackButton"),
+            Motion.Cheer("ShopMarsCheer", "Effects/star", 96, 520));
 
     public static SceneObject Row() =>
         OfferRow.Build(

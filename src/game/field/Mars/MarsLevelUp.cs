@@ -115,6 +115,8 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
         if (Random.Range(0, 100) >= GC.Modules.ChipsLevels[ChipIndex.FreeLevelUp])
             GC.Wallet.EditScrap(-price);
 
+        // The list covers the field, and with it the effect that plays there.
+        Obj("ShopMarsCheer").PlayCheer();
         GC.Bees.DelBee(globalId);
         if (id < BeeKinds.LastMars)
         {

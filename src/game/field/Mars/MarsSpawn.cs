@@ -55,6 +55,8 @@ public sealed class MarsSpawn(GameController game) : Feature(game)
         }
 
         GC.Audio.PlaySound(Sounds.Button);
+        if (GC.Locations.tmpIndex == Location.FirstMars)
+            GC.Bees.PlayMergeEffect(Vector2.Zero);
         GC.Bees.CreateNewBee(Vector2.Zero, kind);
         int twins = GC.Modules.ChipsLevels[ChipIndex.DoubleSpawn];
         if (twins >= 1 && GC.Bees.Registry.CountOn(Location.FirstMars) <= BeeKinds.MaxCountBee - 2 && Random.Range(0, 100) <= 2 * twins)

@@ -107,6 +107,10 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
         GC.Wallet.EditHoney(honey * times);
         GC.Wallet.EditScrap(scrap * times);
         GC.Audio.PlaySound(Sounds.Quest);
+        if (honey > 0)
+            Obj("OfflineHoneyCheer").PlayCheer();
+        if (scrap > 0)
+            Obj("OfflineScrapCheer").PlayCheer();
         Settle();
     }
 

@@ -30,6 +30,14 @@ internal static class OfflineLayout
             Title(Theme.Earth, Name + "Label", Txt.OfflineTitle217),
             CloseButton(Name + "Close"));
 
+    /// <summary>Apart from the window, which closes as they go off.</summary>
+    public static SceneObject Cheers() =>
+        Group(
+            "",
+            Box.Point,
+            Motion.Cheer("OfflineHoneyCheer", Theme.Earth.SoftIcon, 130, 620),
+            Motion.Cheer("OfflineScrapCheer", Theme.Mars.SoftIcon, 110, 380));
+
     private static SceneObject Amount(string name, Box box, string? picture) =>
         Picture(
             name,

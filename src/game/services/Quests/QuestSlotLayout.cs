@@ -33,7 +33,7 @@ internal static class QuestSlotLayout
                 Picture(Id(slot, "QuestStatus"), Box.Inset(18), null),
                 Picture(Id(slot, "Ready"), Box.BottomRight(-6, -6, 84, 84), "UI/tick").With(Motion.Pulse(1.15f, 1))),
             Label(Id(slot, "QuestInfoLabel"), Box.TopLeft(TextLeft, 18, 550, 104), Styles.Name.Sized(42).Left()),
-            IconButton(Id(slot, "ChangeQuest"), Box.TopRight(22, 22, 96, 96), Blue, "UI/refresh", 18),
+            IconButton(Id(slot, "ChangeQuest"), Box.TopRight(22, 22, 96, 96), Blue, "UI/snooze", 18),
             ProgressBar($"WQLineFill{slot}", Box.TopLeft(TextLeft, 170, 656, 46), Id(slot, "LineFill")),
             Label(Id(slot, "QuestProgress"), Box.TopLeft(TextLeft, 122, 656, 46), Styles.Name.Sized(38).Left()),
             Label(Id(slot, "PriseLabel"), Box.BottomLeft(22, 36, 200, 80), Styles.Body with { Wrap = false }, Txt.QuestPrize210),
