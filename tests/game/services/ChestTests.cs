@@ -82,7 +82,7 @@ public sealed class ChestTests
             {
                 ("Extra", "Bees/cy_0") => spent with { Honey = before.Honey * 1.05f },
                 ("Amber", "Bees/cy_1") => spent with { Amber = before.Amber + amount },
-                ("Extra", "Bees/quests_0") => spent with { Level = before.Level + amount },
+                ("Lv.", "Bees/quests_0") => spent with { Level = before.Level + amount },
                 ("Zhalopchol", "Bees/Mob_15") => spent with { Bees = before.Bees + 1 },
                 ("Card", "Bees/Chest/piece_00") => spent with { Pieces = before.Pieces + 1 },
                 ("Rare", "Bees/Chest/loot_box_01") => before,
