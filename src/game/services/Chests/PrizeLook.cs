@@ -19,10 +19,13 @@ internal sealed record PrizeLook(Wording ChestItemsString, string ChestItemsSpr,
     public static PrizeLook Of(PrizeKind kind, int bee = 0) => kind switch
     {
         PrizeKind.HoneyPercent => new(Txt.PrizeHoney233, "cy_0", 0, "{0}%"),
-        PrizeKind.AmberPrize => new(Txt.AmberSingular46, "cy_1", 2, "({0})"),
+        PrizeKind.AmberPrize => new(Capitalised(Txt.AmberSingular46), "cy_1", 2, "({0})"),
         PrizeKind.LevelsPrize => new(Txt.Level123, "quests_0", 1, "({0})"),
         PrizeKind.BeePrize => new(new Wording(texts => texts.BeesName(bee)), $"Mob_{bee}", 1),
         PrizeKind.CardPiece => new(Txt.PrizeCardPiece234, "Chest/piece_00", 3),
         _ => new(ChestName(kind - PrizeKind.ChestPrize0), ClosedChest(kind - PrizeKind.ChestPrize0), 4),
     };
+
+    /// <summary>For a text that elsewhere stands in the middle of a sentence.</summary>
+    private static Wording Capitalised(Txt name) => new(texts => char.ToUpperInvariant(texts[name][0]) + texts[name][1..]);
 }
