@@ -17,8 +17,8 @@ public sealed class BreedingErrand : Errand
     private const double GoldHiveShare = 0.016;
     private const double RoundingOfHoney = 1000;
 
-    private readonly Vector2 shop, buy, dismiss, middle;
-    private readonly Vector2[] field, close;
+    private readonly Vector2 shop, buy, middle;
+    private readonly Vector2[] field, dismiss, close;
 
     public BreedingErrand()
     {
@@ -31,8 +31,13 @@ public sealed class BreedingErrand : Errand
         close = ClosingPoints(twin, "ShopBackButton");
         twin.Open("LowButtonShop");
         buy = twin.Aim(twin["ShopContent/0/Honey"]);
+
+        // The dialogue is as high as its message, so each of the shop's refusals has its button in another place.
         twin.Open("ShopContent/0/Amber");
-        dismiss = twin.Aim(twin["DialogueWindowButtonOk"]);
+        var tooDear = twin.Aim(twin["DialogueWindowButtonOk"]);
+        twin.GC.DW.CreateDialogueWindow(twin.GC.Texts[Txt.LocationFull70], twin.GC.Texts[Txt.Ok7]);
+        twin.Wait(0.25f);
+        dismiss = [tooDear, twin.Aim(twin["DialogueWindowButtonOk"])];
     }
 
     public override SaveGame Save => Undisturbed(0, 0, 1)
@@ -47,7 +52,7 @@ public sealed class BreedingErrand : Errand
     {
         game.Click(shop);
         LetTheWindowMove();
-        game.Click([buy, buy, dismiss, .. close]);
+        game.Click([buy, buy, .. dismiss, .. close]);
         LetTheWindowMove();
 
         // Bought bees land on one spot, where a click merges them.
