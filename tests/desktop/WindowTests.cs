@@ -69,6 +69,32 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(false, folder[SaveKeys.DontMove]);
     }
 
+    [Fact]
+    public void AClickOnAPriceInTheShopBuysAndADragFromItOnlyScrolls()
+    {
+        var save = new SaveGame(5).With(SaveKeys.Res, 1e6);
+        using var twin = GameDriver.Start(save);
+        using var folder = new PlayerFolder(save);
+        using var game = new DesktopGame(display, folder);
+        int Bought() => SaveList.ReadWhole(folder[SaveKeys.BeeBoughtRes].Text ?? "").Sum();
+        var shop = twin.Aim(twin["LowButtonShop"]);
+        twin.Open("LowButtonShop");
+        var price = twin.Aim(twin["ShopContent/0/Honey"]);
+
+        // The loading screen takes the first clicks.
+        game.Repeat(() => game.Click(shop, price), until: () => Bought() > 0);
+        int bought = Bought();
+
+        game.Drag(price, price with { Y = price.Y + 300 });
+
+        // Once the window is closed and the switch beside the field has been heard, so has the drag.
+        bool wander = folder[SaveKeys.DontMove] != false;
+        game.Click(twin.Aim(twin["ShopBackButton"]));
+        twin.Open("ShopBackButton");
+        game.Repeat(() => game.Click(twin.Aim(twin["DontFlyButton"])), until: () => folder[SaveKeys.DontMove] == !wander);
+        Assert.Equal(bought, Bought());
+    }
+
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>
     private static void AssertQuitsInOrder(PlayerFolder folder, Func<int> quit)
     {

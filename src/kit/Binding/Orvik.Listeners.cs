@@ -3,7 +3,10 @@ namespace Pellowdrift.Kit;
 /// <summary>The small library that the game is built on. It knows nothing of the game.</summary>
 public static partial class Orvik
 {
-    /// <summary>Runs <paramref name="action"/> when the object is pressed, in place of any earlier one. A failure is logged.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> when the object is pressed, in place of any earlier one; inside a scrolling list, when a
+    /// press on it is released over it without scrolling. A failure is logged.
+    /// </summary>
     public static void OnClickDownListener(SceneObject obj, Action action) => Handler<OnClickDownController>(obj).Method = action;
 
     public static void OnClickDownListener(Action action, params ReadOnlySpan<SceneObject> objects)

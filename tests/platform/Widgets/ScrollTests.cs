@@ -39,22 +39,42 @@ public sealed class ScrollTests : IDisposable
         Assert.Empty(calls);
     }
 
+    /// <summary>The screen is 1080 pixels wide, so a press may wander 10.8 pixels and still buy.</summary>
+    [Theory]
+    [InlineData("a click", new float[] { }, 0, true)]
+    [InlineData("a trembling click", new float[] { 3, 6 }, 0, true)]
+    [InlineData("a click that wanders just short of a scroll", new float[] { -10, 0, 0, 10 }, 0, true)]
+    [InlineData("a drag down", new float[] { 0, 200 }, 200, false)]
+    [InlineData("a short drag", new float[] { 0, 12 }, 12, false)]
+    [InlineData("a drag across", new float[] { 40, 0 }, 0, false)]
+    [InlineData("a drag that comes back", new float[] { 0, 150, 0, 0 }, 0, false)]
+    public void APressInAListBuysOnReleaseUnlessItMovedFarEnoughToScroll(string gesture, float[] moves, float offset, bool buys)
+    {
+        list.Offset = 100;
+        driver.Press(Middle);
+        for (int i = 0; i < moves.Length; i += 2)
+        {
+            Assert.Empty(calls);
+            driver.MoveTo(Middle + new Vector2(moves[i], moves[i + 1]));
+        }
+
+        // Held still, so that the list does not glide on.
+        driver.Wait(0.5f);
+        driver.Release();
+        driver.Wait(0.5f);
+
+        Assert.Equal(100 + offset, list.Offset, tolerance: 0.1);
+        Assert.True(buys == calls.Order().SequenceEqual(["buy 3", "click 3"]), $"{gesture}: {string.Join(", ", calls)}");
+    }
+
     [Fact]
-    public void ADragFromABuyButtonScrollsButIsNoClickWhileATremblingClickIs()
+    public void AReleaseFarFromThePressWithNoMoveBetweenBuysNothing()
     {
         driver.Press(Middle);
-        driver.MoveTo(Middle + new Vector2(0, 200));
-        driver.Wait(0.5f);
-        driver.Release();
-        driver.Wait(0.5f);
-        Assert.Equal(200, list.Offset, tolerance: 0.1);
+        driver.Scene.Input.Release(Middle + new Vector2(0, 60));
+        driver.Step();
 
-        driver.Press(Middle);
-        driver.MoveTo(Middle + new Vector2(3, 6));
-        driver.Release();
-
-        Assert.Equal(200, list.Offset, tolerance: 0.1);
-        Assert.Equal(["buy 2", "buy 4", "click 4"], calls);
+        Assert.Empty(calls);
     }
 
     [Fact]

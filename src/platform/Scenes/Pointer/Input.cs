@@ -93,6 +93,10 @@ public sealed class Input
     {
         PointerHeld = false;
         PointerUp = true;
+
+        // A release may come far from the press with no move in between.
+        if (!cancelled)
+            scrolled?.Drag(Position);
         bool over = !cancelled && scrolled?.IsDragged != true && scene.ObjectAt(Position) == pressed;
         scrolled?.LetGo();
         Notify(pressed, over ? static target => target.OnPointerUp(true) : static target => target.OnPointerUp(false));

@@ -2,16 +2,18 @@ namespace Pellowdrift.Platform;
 
 /// <summary>
 /// Shows <paramref name="content"/>, its object's only child, clipped to its rectangle, and scrolls it by drag and by wheel.
+/// A press that moves further than <see cref="DragSlop"/> is a scroll, and is no click on what lies in the list.
 /// </summary>
 public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
 {
-    private const float DragSlop = 14;
+    /// <summary>How far a press may wander, as a share of the screen's width, and still be a click.</summary>
+    private const float DragSlopOfWidth = 0.01f;
     private const float PixelsPerNotch = 190;
     private const float WheelCatchUp = 16;
     private const float Friction = 3.5f;
     private const float FlyingSpeed = 250;
 
-    private float grabY;
+    private Vector2 grab;
     private float grabOffset;
     private float lastOffset;
     private float velocity;
@@ -36,6 +38,9 @@ public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
     internal bool IsDragged { get; private set; }
     internal bool IsFlying => Math.Abs(velocity) > FlyingSpeed;
 
+    /// <summary>In screen pixels.</summary>
+    internal float DragSlop => DragSlopOfWidth * Scene.ScreenSize.X;
+
     /// <summary>The nearest list that holds <paramref name="inner"/>.</summary>
     public static ScrollList? Around(SceneObject? inner) => inner == null ? null : inner.TryGet<ScrollList>() ?? Around(inner.Parent);
 
@@ -47,15 +52,15 @@ public sealed class ScrollList(SceneObject content) : Behaviour, IPointerTarget
 
     internal void Grab(Vector2 pointer)
     {
-        (grabbed, grabY, grabOffset, lastOffset) = (true, pointer.Y, Offset, Offset);
+        (grabbed, grab, grabOffset, lastOffset) = (true, pointer, Offset, Offset);
         velocity = wheelOwed = 0;
     }
 
     internal void Drag(Vector2 pointer)
     {
-        IsDragged |= grabbed && Math.Abs(pointer.Y - grabY) > DragSlop;
+        IsDragged |= grabbed && Vector2.Distance(pointer, grab) > DragSlop;
         if (IsDragged)
-            MoveTo(grabOffset + pointer.Y - grabY);
+            MoveTo(grabOffset + pointer.Y - grab.Y);
     }
 
     internal void LetGo() => grabbed = IsDragged = false;
