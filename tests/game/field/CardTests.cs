@@ -64,11 +64,24 @@ public sealed class CardTests
         using var game = GameDriver.Start(new SaveGame(merged, merged));
         if (merged == BeeKinds.MaxLvlBee)
             game.GoTo(2);
+        var sprites = game.GC.Sprites;
+        string kind = (merged == BeeKinds.MaxLvlBee ? sprites.BeeBossSprite : sprites.OfKind(merged + 1)).Path;
         Assert.Equal(before, game.TextOf(UnlockedText));
+        Assert.Equal((kind, true, true, "Bees/Boosters/scraps_frame_000", false), Face());
         game.Merge(merged);
         Assert.Equal(after, game.TextOf(UnlockedText));
+        Assert.Equal((kind, true, false, "Bees/Boosters/scraps_frame_001", true), Face());
         game.Restart();
         Assert.Equal(after, game.TextOf(UnlockedText));
+        Assert.Equal((kind, true, false, "Bees/Boosters/scraps_frame_001", true), Face());
+
+        // A locked card shows the shape of its kind, but neither its colours nor a bonus.
+        (string?, bool, bool, string?, bool) Face()
+        {
+            var card = game["WindowBoosters"].Children[merged + 1];
+            var bee = card.Find<Image>("BoosterBee");
+            return (bee.Sprite?.Path, bee.Object.Active, bee.Silhouette, card.Find<Image>("BoostersFrame").Sprite?.Path, card.Find("BoosterLabel").Active);
+        }
     }
 
     [Theory]

@@ -6,6 +6,9 @@ namespace Pellowdrift.Game;
 /// </summary>
 internal sealed class CardView(SceneObject card, Sprites sprites)
 {
+    /// <summary>A locked card shows its kind as a shape only, until the kind is discovered.</summary>
+    private static readonly Color LockedShade = new(0.16f, 0.13f, 0.2f, 0.85f);
+
     private readonly Image art = card.Find<Image>("BoosterDetailsFrame");
     private readonly Image bee = card.Find<Image>("BoosterBee");
     private readonly Image[] BoostersImages = [.. card.Find("BoosterDetailsFrame").Children.Select(cell => cell.Get<Image>())];
@@ -25,7 +28,8 @@ internal sealed class CardView(SceneObject card, Sprites sprites)
         SetBoosterFrame(unlocked ? boost.Level + 1 : 0);
         SetBoostersBuff(boost.Level);
         SetBoostersCount(boost);
-        art.Object.Active = bee.Object.Active = BoosterLabel.Active = unlocked;
+        (bee.Silhouette, bee.Color) = unlocked ? (false, Color.White) : (true, LockedShade);
+        BoosterLabel.Active = unlocked;
         BoostersCount?.Object.Parent!.Active = unlocked;
     }
 
