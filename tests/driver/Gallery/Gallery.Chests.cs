@@ -5,6 +5,7 @@ public static partial class Gallery
     private static Screen[] ChestsAndCards() =>
     [
         Behind("chests", () => SaveGame.Middle, "RewardMainOpen"),
+        OnMars("chests-cards-mars", "RewardMainOpen", "WindowChestsFrameInset"),
         Behind(
             "chests-prizes",
             () => SaveGame.Early.With(SaveKeys.FirstGift, true),

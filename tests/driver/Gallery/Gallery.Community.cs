@@ -23,6 +23,8 @@ public static partial class Gallery
         SeasonPrizesAt("season-prizes-few", level: 30),
         Behind("friends-logged-out", () => SaveGame.Middle, "UIFriends"),
         Behind("friends", () => SaveGame.Middle, "UIFriends", "FriendsLoginFB") with { Prepare = AddFriends },
+        OnMars("friends-mars", "UIFriends", "FriendsLoginFB") with { Prepare = AddFriends },
+        OnMars("leaderboard-mars", "RatingImg") with { Prepare = FilledLeaderboard().Install },
     ];
 
     private static Screen Leaderboard(string name, ScriptedHttp http) =>

@@ -72,6 +72,8 @@ public static partial class Gallery
         }),
         OnMars("upgrades-mars", "LowButtonUpgradeMars"),
         Behind("advertisement", () => SaveGame.Middle, "LowButtonUpgrade", "UpgradeContent/0/Honey"),
+        OnMars("advertisement-mars", "LowButtonUpgradeMars", "UpgradeMarsContent/0/Honey"),
+        OnMars("settings-mars", "ButtonBeesList", "WindowBookSettingsBtn"),
     ];
 
     private static SaveGame WithFetchedRecord()

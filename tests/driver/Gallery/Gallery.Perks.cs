@@ -15,6 +15,7 @@ public static partial class Gallery
         SacrificeAt("sacrifice-vortex", Location.Queen, 0.9f),
         SacrificeAt("sacrifice-reward", Location.Queen, 2.5f),
         SacrificeAt("sacrifice-done", Location.Queen, 6.2f),
+        SacrificeAt("sacrifice-mars-question", Location.MarsBoss, seconds: null),
         SacrificeAt("sacrifice-mars-vortex", Location.MarsBoss, 0.9f),
         SacrificeAt("sacrifice-mars-reward", Location.MarsBoss, 2.5f),
     ];

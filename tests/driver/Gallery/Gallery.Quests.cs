@@ -5,6 +5,7 @@ public static partial class Gallery
     private static Screen[] QuestsAndReturns() =>
     [
         Behind("quests", () => Questing(points: 3), "UIQuests"),
+        OnMars("quests-mars", "UIQuests"),
         new("quests-prize", () => Questing(points: 6), game =>
         {
             game.Open("UIQuests");

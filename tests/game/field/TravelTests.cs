@@ -79,4 +79,34 @@ public class TravelTests
             Assert.False(game.GC.Switcher.NeedCalculateRightUIPannel);
         }
     }
+
+    /// <summary>Each click list opens a window from the field, whichever planet is shown.</summary>
+    [Theory]
+    [InlineData("DialogueWindow", "ButtonRestart")]
+    [InlineData("AdCard", "LowButtonUpgradeMars", "UpgradeMarsContent/0/Honey")]
+    [InlineData("WindowChestBoosts", "RewardMainOpen", "WindowChestsFrameInset")]
+    [InlineData("WindowQuests", "UIQuests")]
+    [InlineData("WindowSettings", "ButtonBeesList", "WindowBookSettingsBtn")]
+    [InlineData("WindowFriends", "UIFriends")]
+    public void AWindowThatThePlanetsShareIsDrawnInTheLookOfTheOneShown(string window, params string[] clicks)
+    {
+        using var game = GameDriver.Start(SaveGame.Late);
+        game.SwapPlanet();
+        game.GoTo(window == "DialogueWindow" ? Location.MarsBoss : Location.FirstMars);
+        game.Open(clicks);
+        Assert.Equal((0, true), Panels(Theme.Earth, Theme.Mars));
+
+        // Back on Earth the same window is as it always was.
+        game.Restart();
+        game.GoTo(window == "DialogueWindow" ? Location.Queen : Location.FirstEarth);
+        game.Open([.. clicks.Select(click => click.Replace("Mars", ""))]);
+        Assert.Equal((0, true), Panels(Theme.Mars, Theme.Earth));
+
+        // How many pictures show a panel of the one theme, and whether any shows one of the other.
+        (int, bool) Panels(Theme wrong, Theme right)
+        {
+            var shown = game[window].SelfAndDescendants().Select(o => o.TryGet<Image>()?.Sprite?.Path).ToList();
+            return (shown.Count(wrong.Panels.Select(p => "Bees/" + p).Contains), shown.Any(right.Panels.Select(p => "Bees/" + p).Contains));
+        }
+    }
 }

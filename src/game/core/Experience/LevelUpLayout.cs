@@ -26,6 +26,6 @@ internal static class LevelUpLayout
             Box.Fill,
             Group("NewLevelBoard", Box.Fill, Shade(0.45f), board).With(Animator.Playing(clip), new AnimationFaster()),
             Group("NewLevelTop", Box.Fill with { AnchorMin = new Vector2(0, 0.5f) }),
-            Group("NewLevelBot", Box.Fill with { AnchorMax = new Vector2(1, 0.5f) })).Hidden();
+            Group("NewLevelBot", Box.Fill with { AnchorMax = new Vector2(1, 0.5f) })).FollowsPlanet().Hidden();
     }
 }

@@ -13,4 +13,9 @@ public sealed record Theme(string Suffix, string Tile, string SoftIcon, string H
     public string Well { get; } = "UI/well" + Suffix;
     public string Disc { get; } = "UI/disc" + Suffix;
     public string Pill { get; } = "UI/pill" + Suffix;
+
+    /// <summary>The pictures that make a window look like its planet, in the same order for each.</summary>
+    public IReadOnlyList<string> Panels => [Window, Title, Card, Well, Disc, Pill, Tile];
+
+    public static Theme Of(bool mars) => mars ? Mars : Earth;
 }

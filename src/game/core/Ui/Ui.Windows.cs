@@ -14,13 +14,19 @@ public static partial class Ui
     /// <summary>The room inside a window's frame, below its title.</summary>
     public static Box WindowContent => Box.Inset(44, 88, 44, 44);
 
-    /// <summary>A hidden, framed window that pops in and out over a shade and shields what lies beneath.</summary>
+    /// <summary>
+    /// A hidden, framed window that pops in and out over a shade and shields what lies beneath. One laid out in Earth's look is
+    /// drawn in Mars's while Mars is shown: a window of Earth alone never opens there, and every other is shared.
+    /// </summary>
     public static SceneObject Window(string name, Theme theme, Box box, params ReadOnlySpan<SceneObject> content) =>
-        Overlay(name, Picture("Panel", box, theme.Window, content));
+        Themed(Overlay(name, Picture("Panel", box, theme.Window, content)), theme);
 
     /// <summary>A <see cref="Window"/> that opens over another of like size, which its darker shade keeps from showing through.</summary>
     public static SceneObject CoveringWindow(string name, Theme theme, Box box, params ReadOnlySpan<SceneObject> content) =>
-        Overlay(name, Picture("Panel", box, theme.Window, content), shade: 0.9f);
+        Themed(Overlay(name, Picture("Panel", box, theme.Window, content), shade: 0.9f), theme);
+
+    /// <summary>Draws Earth's panels in the window as Mars's while Mars is shown.</summary>
+    public static SceneObject FollowsPlanet(this SceneObject window) => window.With(new PlanetTheme());
 
     /// <summary>Makes a window follow its content; <paramref name="place"/> is asked every frame while it shows.</summary>
     public static SceneObject Fitted(this SceneObject window, Func<Box> place)
@@ -43,6 +49,8 @@ public static partial class Ui
             .With(new Shield(), new Animator(open, close) { DefaultState = open.Name })
             .Hidden();
     }
+
+    private static SceneObject Themed(SceneObject window, Theme theme) => theme == Theme.Earth ? window.FollowsPlanet() : window;
 
     public static SceneObject Shade(float alpha) => Group("", Box.Fill).With(new Fill(new Color(0.1f, 0.05f, 0.02f, alpha)));
 

@@ -21,7 +21,7 @@ internal static class SeasonLayout
                 Grid("WindowNewSeasonUIPrizesFrame", PrizesBox(NewSeasonPrise.MostSlots), NewSeasonPrise.MostSlots, rows: 1)
                     .Containing(Enumerable.Range(0, NewSeasonPrise.MostSlots).Select(Slot)),
                 TextButton("WindowNewSeasonUIText", Box.Bottom(0, 60, 480, 130), Green, "", Txt.SeasonContinue262)),
-            shade: 0.97f);
+            shade: 0.97f).FollowsPlanet();
 
     /// <summary>As wide as its slots, so that fewer of them stay in the middle.</summary>
     public static Box PrizesBox(int slots) => Box.Top(0, 950, slots * 252, 290);
