@@ -22,6 +22,7 @@ public static partial class Gallery
         SeasonPrizesAt("season-prizes", level: 1200),
         SeasonPrizesAt("season-prizes-few", level: 30),
         Behind("friends-logged-out", () => SaveGame.Middle, "UIFriends"),
+        Behind("friends-none", () => SaveGame.Middle, "UIFriends", "FriendsLoginFB"),
         Behind("friends", () => SaveGame.Middle, "UIFriends", "FriendsLoginFB") with { Prepare = AddFriends },
         OnMars("friends-mars", "UIFriends", "FriendsLoginFB") with { Prepare = AddFriends },
         OnMars("leaderboard-mars", "RatingImg") with { Prepare = FilledLeaderboard().Install },

@@ -39,12 +39,12 @@ public class FriendsTests
         using var game = Start();
         network.RefusesLogin = true;
         game.Open("UIFriends", "FriendsLoginFB");
-        Assert.Equal((true, false), (game.Shows("FriendInsetLogin"), game.Shows("FriendsScrollView")));
+        Assert.Equal((true, false, false), (game.Shows("FriendInsetLogin"), game.Shows("FriendsScrollView"), game.Shows("FriendsNone")));
 
         network.RefusesLogin = false;
         game.Open("FriendsLoginFB");
         Assert.Contains("login public_profile,email,user_friends", network.Calls);
-        Assert.Equal((false, false), (game.Shows("FriendInsetLogin"), game.Shows("FriendsLoading")));
+        Assert.Equal((false, false, false), (game.Shows("FriendInsetLogin"), game.Shows("FriendsLoading"), game.Shows("FriendsNone")));
         Assert.Equal(4, game["FriendsViewport"].Get<RecyclingList>().Count);
         Assert.Equal(("Cy", "∞"), (game.TextOf("FriendsContent/3/Name"), game.TextOf("FriendsContent/3/Level")));
         Assert.Equal("3", game.TextOf("FriendsCountTxt"));
@@ -54,6 +54,12 @@ public class FriendsTests
         network.Friends = [("4", "Dee")];
         game.Open("FriendsClose", "UIFriends");
         Assert.Equal(("Dee", "1"), (game.TextOf("FriendsContent/1/Name"), game.TextOf("FriendsCountTxt")));
+
+        // With no friend, the window says how one appears.
+        network.Friends = [];
+        game.Open("FriendsClose", "UIFriends");
+        Assert.Equal((1, true), (game["FriendsViewport"].Get<RecyclingList>().Count, game.Shows("FriendsNone")));
+        Assert.Equal(game.GC.Texts[Phrase.NoFriendsYet], game.TextOf("FriendsNoneText"));
     }
 
     [Fact]

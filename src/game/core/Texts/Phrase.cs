@@ -28,6 +28,8 @@ public enum Phrase
     WardrobeHint,
     Owned,
     MegaQuestHint,
+    NoFriendsYet,
+    InviteFriends,
     ChooseRune,
     ChooseModule,
 }

@@ -60,7 +60,7 @@ public sealed class Friends(GameController game) : Feature(game)
     {
         Obj("FriendInsetLogin").Active = !LoggedIn;
         Obj("FriendsLoading").Active = LoggedIn;
-        FSC.Object.Active = false;
+        FSC.Object.Active = Obj("FriendsNone").Active = false;
     }
 
     private IEnumerable<Wait> SetFriends()
@@ -78,6 +78,7 @@ public sealed class Friends(GameController game) : Feature(game)
         Obj("FriendInsetLogin").Active = Obj("FriendsLoading").Active = false;
         FSC.Object.Active = true;
         FSC.Show(friends);
+        Obj("FriendsNone").Active = friends.Count == 0;
     }
 
     private void SetFriendsBuff(int friendsCount)

@@ -13,6 +13,7 @@ internal static class FriendsLayout
             PeopleLayout.Well(
                 PeopleLayout.List("FriendsScrollView", "FriendsViewport", "FriendsContent", Row).With(new FriendsScrollController()),
                 PeopleLayout.Spinner("FriendsLoading"),
+                NoFriends(),
                 LoginInset()),
             Bonus(),
             Title(Theme.Earth, "FrientsTopTxt", Txt.FriendsTitle235),
@@ -32,8 +33,16 @@ internal static class FriendsLayout
                     "Invitation",
                     Box.Fill,
                     Picture(Box.Left(20, 3, 136, 136), "UI/friends"),
-                    Label("InvitationName", Box.Inset(180, 20, 340, 26), Styles.Name.Sized(48).Left(), "Invite friends"),
+                    Label("InvitationName", Box.Inset(180, 20, 340, 26), Styles.Name.Sized(48).Left(), Phrase.InviteFriends),
                     TextButton("Button", Box.Right(24, 2, 300, 108), Green, "GameObjectText", Txt.FriendsInvite240))));
+
+    /// <summary>Below the invitation, while it is the only row.</summary>
+    private static SceneObject NoFriends() =>
+        Group(
+            "FriendsNone",
+            Box.Inset(60, 260, 60, 40),
+            Picture(Box.Top(0, 0, 200, 200), Theme.Earth.Disc, Picture(Box.Inset(36), "UI/friends")),
+            Label("FriendsNoneText", Box.Inset(0, 230, 0, 0), Styles.Name.Sized(44) with { FromTop = true }, Phrase.NoFriendsYet)).Hidden();
 
     private static SceneObject LoginInset() =>
         Group(
