@@ -26,11 +26,15 @@ public sealed class PlanetTheme : Behaviour
             return;
 
         showsMars = mars;
-        var counterparts = mars ? ToMars : ToEarth;
-        foreach (var target in Object.SelfAndDescendants())
-        {
-            if (target.TryGet<Image>() is { Sprite: { } sprite } image && counterparts.TryGetValue(sprite.Path, out string? path))
-                image.Sprite = Scene.Device.Resources.Sprite(path);
-        }
+        Skin(Object, mars ? ToMars : ToEarth);
+    }
+
+    // Every frame while a window shows on Mars, so it walks the tree without allocating.
+    private void Skin(SceneObject target, Dictionary<string, string> counterparts)
+    {
+        if (target.TryGet<Image>() is { Sprite: { } sprite } image && counterparts.TryGetValue(sprite.Path, out string? path))
+            image.Sprite = Scene.Device.Resources.Sprite(path);
+        for (int i = 0; i < target.Children.Count; i++)
+            Skin(target.Children[i], counterparts);
     }
 }
