@@ -55,14 +55,11 @@ public sealed class LocalServices : IDisposable
             Notifications = notifications,
         };
 
-        // Each of the three makes the folder that it writes into, so one that is still missing has no drafts.
+        // Apart, so that a folder which is refused keeps no other clean.
         var modifiedBefore = clock.UtcNow - StaleDraftAge;
-        work.Post("Clearing away old drafts", () =>
-        {
-            gameServices.RemoveStaleDrafts(modifiedBefore);
-            leaderboard.RemoveStaleDrafts(modifiedBefore);
-            social.RemoveStaleDrafts(modifiedBefore);
-        });
+        work.Post("Clearing away the saved game's old drafts", () => gameServices.RemoveStaleDrafts(modifiedBefore));
+        work.Post("Clearing away the leaderboard's old drafts", () => leaderboard.RemoveStaleDrafts(modifiedBefore));
+        work.Post("Clearing away the social network's old drafts", () => social.RemoveStaleDrafts(modifiedBefore));
     }
 
     public OnlineServices Online { get; }

@@ -48,7 +48,15 @@ internal static class Posix
                 if (create && Retry(() => mkdirat(folder, name, 0x1FF)) < 0 && Marshal.GetLastPInvokeError() != Exists)
                     throw Fault(path);
 
-                var inner = Check(Retry(() => openat(folder, name, ReadOnly | Directory | NoFollow | CloseOnExec, 0)), path);
+                int descriptor = Retry(() => openat(folder, name, ReadOnly | Directory | NoFollow | CloseOnExec, 0));
+                if (descriptor < 0 && Marshal.GetLastPInvokeError() is var error && (error == NotAFolder || error == TooManyLinks))
+                {
+                    throw new RefusedFileException(new FileInfo(path).LinkTarget == null
+                        ? $"{path} is not a folder."
+                        : $"{path} is a symbolic link, which is not followed.");
+                }
+
+                var inner = Check(descriptor, path);
                 folder.Dispose();
                 folder = inner;
             }
