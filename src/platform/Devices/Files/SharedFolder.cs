@@ -20,23 +20,43 @@ public sealed class SharedFolder(string root)
         var (folder, name) = Split(path);
         try
         {
-            using var file = OpenForReading(folder, name, out string fullPath);
-            if (file == null)
-                return null;
-
-            long length = RandomAccess.GetLength(file);
-            if (length > maxBytes)
-                throw new IOException($"{fullPath} is larger than {maxBytes} bytes.");
-
-            var content = new byte[length];
-            int read = 0;
-            while (read < content.Length && RandomAccess.Read(file, content.AsSpan(read), read) is > 0 and var more)
-                read += more;
-            return read == content.Length ? content : content[..read];
+            using var handle = Posix.IsSupported ? Posix.OpenFolder(Root, folder, create: false) : null;
+            return ReadIn(handle, folder, name, maxBytes);
         }
         catch (DirectoryNotFoundException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Each file of a folder whose name ends so, in the same order on every machine, with its content or what kept it from being
+    /// read, as <see cref="Read"/> would. None when the folder is missing.
+    /// </summary>
+    /// <exception cref="IOException">The folder is a link, or not a folder.</exception>
+    public IReadOnlyList<(string Name, byte[]? Content, IOException? Fault)> ReadAll(string path, string ending, int maxBytes)
+    {
+        var folder = Names(path);
+        try
+        {
+            using var handle = Posix.IsSupported ? Posix.OpenFolder(Root, folder, create: false) : null;
+            return [.. List(path, ending).Select(Entry)];
+
+            (string, byte[]?, IOException?) Entry(string name)
+            {
+                try
+                {
+                    return (name, ReadIn(handle, folder, name, maxBytes), null);
+                }
+                catch (IOException e)
+                {
+                    return (name, null, e);
+                }
+            }
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
         }
     }
 
@@ -144,15 +164,27 @@ public sealed class SharedFolder(string root)
 
     private string FullPath(IEnumerable<string> folder, string name) => Path.Combine([Root, .. folder, name]);
 
-    private SafeFileHandle? OpenForReading(string[] folder, string name, out string fullPath)
+    /// <param name="handle">The open folder, where the system allows.</param>
+    private byte[]? ReadIn(SafeFileHandle? handle, string[] folder, string name, int maxBytes)
     {
-        fullPath = FullPath(folder, name);
-        if (Posix.IsSupported)
-        {
-            using var handle = Posix.OpenFolder(Root, folder, create: false);
-            return Posix.OpenForReading(handle, name, fullPath);
-        }
+        string fullPath = FullPath(folder, name);
+        using var file = handle != null ? Posix.OpenForReading(handle, name, fullPath) : OpenChecked(folder, name, fullPath);
+        if (file == null)
+            return null;
 
+        long length = RandomAccess.GetLength(file);
+        if (length > maxBytes)
+            throw new IOException($"{fullPath} is larger than {maxBytes} bytes.");
+
+        var content = new byte[length];
+        int read = 0;
+        while (read < content.Length && RandomAccess.Read(file, content.AsSpan(read), read) is > 0 and var more)
+            read += more;
+        return read == content.Length ? content : content[..read];
+    }
+
+    private SafeFileHandle? OpenChecked(string[] folder, string name, string fullPath)
+    {
         var file = new FileInfo(Path.Combine(CheckedFolder(folder, create: false), name));
         if (!file.Exists)
             return null;

@@ -18,18 +18,7 @@ internal sealed class AccountRecords<T>(SharedFolder services, string folder, Ac
     public void WriteOwn(T record) => ServiceFiles.WriteRecord(services, $"{folder}/{OwnName}", record, type());
 
     /// <summary>In the same order on every machine. A damaged record, or one that is refused, is left out, so that it does not hide everyone else.</summary>
-    public IEnumerable<T> ReadAll() => services.List(folder, Ending).Select(name =>
-    {
-        try
-        {
-            return ServiceFiles.ReadRecord(services, $"{folder}/{name}", type(), log);
-        }
-        catch (RefusedFileException e)
-        {
-            log.Failure(e.Message);
-            return null;
-        }
-    }).OfType<T>();
+    public IEnumerable<T> ReadAll() => ServiceFiles.ReadRecords(services, folder, Ending, type(), log);
 
     /// <summary>Removes the drafts of the own record that a killed writer left.</summary>
     public void RemoveStaleDrafts(DateTime modifiedBefore) => services.RemoveStaleDrafts(folder, OwnName + ".", modifiedBefore);

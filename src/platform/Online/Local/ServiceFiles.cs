@@ -48,11 +48,21 @@ internal static class ServiceFiles
     public static T? ReadRecord<T>(SharedFolder folder, string path, JsonTypeInfo<T> type, ILog log)
         where T : class => Parsed(path, type, log, () => folder.Read(path, MaxRecordBytes));
 
+    /// <summary>Every record of a folder that can be read, in the same order on every machine. What cannot be is logged.</summary>
+    /// <exception cref="RefusedFileException">The folder is a link, or not a folder.</exception>
+    public static IEnumerable<T> ReadRecords<T>(SharedFolder folder, string path, string ending, JsonTypeInfo<T> type, ILog log)
+        where T : class => folder.ReadAll(path, ending, MaxRecordBytes)
+        .Select(file => Parsed($"{path}/{file.Name}", type, log, () => file.Fault is { } fault ? throw Logged(fault) : file.Content))
+        .OfType<T>();
+
     public static void WriteRecord<T>(string path, T record, JsonTypeInfo<T> type) =>
         AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
 
     public static void WriteRecord<T>(SharedFolder folder, string path, T record, JsonTypeInfo<T> type) =>
         folder.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
+
+    /// <summary>Another's file that is refused is only left out, as if it were damaged.</summary>
+    private static IOException Logged(IOException fault) => fault is RefusedFileException ? new IOException(fault.Message) : fault;
 
     private static T? Parsed<T>(string path, JsonTypeInfo<T> type, ILog log, Func<byte[]?> read)
         where T : class
