@@ -56,7 +56,8 @@ public sealed class LocalServices : IDisposable
         };
 
         // Apart, so that a folder which is refused keeps no other clean.
-        var modifiedBefore = clock.UtcNow - StaleDraftAge;
+        var now = clock.UtcNow;
+        var modifiedBefore = now.Ticks > StaleDraftAge.Ticks ? now - StaleDraftAge : DateTime.MinValue;
         work.Post("Clearing away the saved game's old drafts", () => gameServices.RemoveStaleDrafts(modifiedBefore));
         work.Post("Clearing away the leaderboard's old drafts", () => leaderboard.RemoveStaleDrafts(modifiedBefore));
         work.Post("Clearing away the social network's old drafts", () => social.RemoveStaleDrafts(modifiedBefore));
