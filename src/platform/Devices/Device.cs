@@ -21,6 +21,6 @@ public sealed record Device
     /// <summary>The system's language as a two-letter ISO 639-1 code.</summary>
     public required string SystemLanguage { get; init; }
 
-    /// <summary>How numbers are written on screen. Nothing stored depends on it.</summary>
-    public required CultureInfo Culture { get; init; }
+    /// <summary>How numbers are written on screen, in signs that the font has. Nothing stored depends on it.</summary>
+    public required CultureInfo Culture { get; init => field = DrawableCulture.Of(value); }
 }

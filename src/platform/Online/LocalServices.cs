@@ -6,10 +6,17 @@ namespace Pellowdrift.Platform;
 /// </summary>
 public sealed class LocalServices : IDisposable
 {
+    /// <summary>How long the quit waits for the service work asked for; a write left undone is made again by the next run.</summary>
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>No write takes this long, so a draft as old as this is left by a writer that was killed.</summary>
+    private static readonly TimeSpan StaleDraftAge = TimeSpan.FromMinutes(10);
+
     private readonly WorkQueue work;
     private readonly LocalGameServices gameServices;
     private readonly LocalNotifications notifications;
     private readonly NetworkHttp? network;
+    private readonly ILog log;
 
     /// <param name="log">Also called from a background thread, unless <paramref name="immediate"/>.</param>
     /// <param name="showNotification">Shows a title and a body through the desktop's notifier.</param>
@@ -26,24 +33,34 @@ public sealed class LocalServices : IDisposable
         Action<string, string> showNotification,
         bool immediate = false)
     {
-        var servicesFolder = Path.Combine(dataFolder, settings.ServicesFolder);
+        var servicesFolder = new SharedFolder(Path.Combine(dataFolder, settings.ServicesFolder));
         var account = new Account(settings.Account);
 
+        this.log = log;
         work = new WorkQueue(log, immediate);
         gameServices = new LocalGameServices(servicesFolder, account, work, holdWrites: immediate);
         notifications = new LocalNotifications(dataFolder, clock, log, work, showNotification);
         network = string.IsNullOrWhiteSpace(settings.LeaderboardAddress) ? null : new NetworkHttp(log);
         var journal = new EventJournal(dataFolder, clock, work);
+        var leaderboard = new LocalLeaderboard(servicesFolder, account, settings.LeaderboardSalt, clock, log, work);
+        var social = new LocalSocialNetwork(dataFolder, servicesFolder, account, journal, shell, log, work);
 
         Online = new OnlineServices
         {
             GameServices = gameServices,
-            Http = network ?? (IHttp)new LocalLeaderboard(servicesFolder, account, settings.LeaderboardSalt, clock, log, work),
+            Http = network ?? (IHttp)leaderboard,
             LeaderboardAddress = network is null ? LocalLeaderboard.Address : settings.LeaderboardAddress.Trim().TrimEnd('/') + "/",
-            Social = new LocalSocialNetwork(dataFolder, servicesFolder, account, journal, shell, log, work),
+            Social = social,
             Analytics = new LocalAnalytics(journal),
             Notifications = notifications,
         };
+
+        // Apart, so that a folder which is refused keeps no other clean.
+        var now = clock.UtcNow;
+        var modifiedBefore = now.Ticks > StaleDraftAge.Ticks ? now - StaleDraftAge : DateTime.MinValue;
+        work.Post("Clearing away the saved game's old drafts", () => gameServices.RemoveStaleDrafts(modifiedBefore));
+        work.Post("Clearing away the leaderboard's old drafts", () => leaderboard.RemoveStaleDrafts(modifiedBefore));
+        work.Post("Clearing away the social network's old drafts", () => social.RemoveStaleDrafts(modifiedBefore));
     }
 
     public OnlineServices Online { get; }
@@ -51,11 +68,15 @@ public sealed class LocalServices : IDisposable
     /// <summary>Shows the scheduled reminder, once, if it has fallen due. For the host to call while the game is minimised.</summary>
     public void DeliverDueNotification() => notifications.DeliverIfDue();
 
-    /// <summary>Gives up the requests still on the network, and waits until everything written has reached its file.</summary>
+    /// <summary>
+    /// Gives up the requests still on the network, and waits a little for the rest of the work asked for, so that what is written
+    /// reaches its file. A write still under way after that is left whole or not made at all, never half made.
+    /// </summary>
     public void Dispose()
     {
         network?.Dispose();
         gameServices.Flush();
-        work.Drain();
+        if (!work.Drain(QuitWait))
+            log.Info($"Service work was still under way after {QuitWait.TotalSeconds:0} s, and is left to the next run");
     }
 }

@@ -45,13 +45,19 @@ public class RulesTests
     public void TheSpawnCooldownIsCutToWholeSeconds(int module, int upgrade, int seconds) =>
         Assert.Equal(seconds, MarsSpawn.Cooldown(module, upgrade));
 
-    [Fact]
-    public void TheScreenFollowsTheCultureAndTheSaveDoesNot()
+    [Theory]
+    [InlineData("de-DE", "1,5 K")]
+    [InlineData("ar-MA", "1,5 K")]
+
+    // Their decimal separator is not in the font, so the Latin one goes with the Latin digits.
+    [InlineData("ar-SA", "1.5 K")]
+    [InlineData("fa-IR", "1.5 K")]
+    public void TheScreenFollowsTheCultureAndTheSaveDoesNot(string culture, string honey)
     {
-        var machine = new Machine { Culture = CultureInfo.GetCultureInfo("de-DE") };
+        var machine = new Machine { Culture = CultureInfo.GetCultureInfo(culture) };
         using var game = GameDriver.Start(new SaveGame(0).With(SaveKeys.Res, 1500.0).With(SaveKeys.Buffs, "2;0;1.25;"), machine);
 
-        Assert.Equal("1,5 K", game.TextOf("HoneyText"));
+        Assert.Equal(honey, game.TextOf("HoneyText"));
         game.Minimise(TimeSpan.Zero);
         Assert.Matches(@"^2;0;\d+(\.\d+)?;$", machine[SaveKeys.Buffs].Text);
     }

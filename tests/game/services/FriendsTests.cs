@@ -110,6 +110,42 @@ public class FriendsTests
         Assert.Equal(["activate"], network.Calls);
     }
 
+    [Fact]
+    public void PicturesAndLevelsAreAskedForTheRowsThatComeIntoView()
+    {
+        network.Friends = [.. Enumerable.Range(1, 3000).Select(i => ($"f{i}", $"Friend {i}"))];
+        List<string> levelsAsked = [];
+        var leaderboard = new ScriptedHttp(address =>
+        {
+            if (!address.Contains("getlevel"))
+                return new("");
+
+            levelsAsked.Add(address[(address.IndexOf("fbid=", StringComparison.Ordinal) + "fbid=".Length)..]);
+            return new("7");
+        });
+        using var game = GameDriver.Start(
+            SaveGame.Early, new Machine { Online = online => online with { Social = network, Http = leaderboard } });
+        game.Open("UIFriends", "FriendsLoginFB");
+        var list = game["FriendsViewport"].Get<RecyclingList>();
+
+        Assert.Equal(Shown(), PicturesAsked());
+        Assert.Equal(Shown(), levelsAsked.Order());
+        Assert.Equal("7", game.TextOf("FriendsContent/2/Level"));
+
+        string[] before = [.. Shown()];
+        game.Wheel(list.Object.ScreenRect.Center, notchesUp: -30);
+        Assert.NotEmpty(Shown().Except(before));
+        Assert.Equal(before.Union(Shown()).Order(), PicturesAsked());
+        Assert.Equal(before.Union(Shown()).Order(), levelsAsked.Order());
+
+        // Friend N is in row N, after the invitation.
+        IOrderedEnumerable<string> Shown() => list.Rows.Keys.Where(row => row > 0).Select(row => $"f{row}").Order();
+
+        IOrderedEnumerable<string> PicturesAsked() => network.Calls.Where(call => call.StartsWith('f') && call == GraphPaths.Picture(call.Split('/')[0]))
+            .Select(call => call.Split('/')[0])
+            .Order();
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("[1]", 0)]

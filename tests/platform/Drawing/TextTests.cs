@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Pellowdrift.Tests;
@@ -46,6 +47,36 @@ public sealed class TextTests
         Assert.Equal(0, pixels.Count(color => color.Red != color.Green));
         Assert.InRange(pixels.Ink.Size.X, 140, 180);
         Assert.InRange(pixels.Ink.Size.Y, 18, 34);
+    }
+
+    [Theory]
+    [InlineData("\u202EAnn")]
+    [InlineData("A\u200Enn\u200F")]
+    [InlineData("\u2067Ann\u2069")]
+    [InlineData("\u061CA\uFEFFnn")]
+    [InlineData("A\u200B\u200Dn\u00ADn")]
+    public void MarksOfDirectionAndOtherInvisibleCharactersInANameAreNotDrawn(string name) =>
+        Assert.Equal(Draw("Ann", Style with { Plain = true }).Ink, Draw(name, Style with { Plain = true }).Ink);
+
+    [Fact]
+    public void NumbersAreWrittenInSignsThatTheFontHasInEveryCulture()
+    {
+        double[] numbers = [-1234567.25, 0.5, 12.75];
+        Assert.All(CultureInfo.GetCultures(CultureTypes.AllCultures), culture =>
+        {
+            var drawable = DrawableCulture.Of(culture);
+            foreach (double number in numbers)
+            {
+                foreach (string format in (string[])["0.00", "N2", "0 "])
+                {
+                    string written = number.ToString(format, drawable);
+                    Assert.True(written.All(Text.CanDraw), $"{culture.Name}: {written}");
+                    Assert.Equal(Math.Round(number, format == "0 " ? 0 : 2, MidpointRounding.AwayFromZero), double.Parse(written, NumberStyles.Number, drawable));
+                }
+
+                Assert.True(number.ToString("P1", drawable).All(Text.CanDraw), culture.Name);
+            }
+        });
     }
 
     [Fact]

@@ -11,6 +11,9 @@ internal sealed class FriendsScrollController() : PeopleList("FriendsViewport", 
     private DamnLoading<Sprite> FaceBookFriendsAvas = new(0);
     private DamnLoading<string> FaceBookFriendsLevels = new(0);
 
+    // A picture and a level are asked for when a friend's row first comes into view: there may be thousands of friends.
+    private bool[] asked = [];
+
     private Sprite Ava => Picture(FriendsLayout.DefaultAvatar);
 
     public void Show(IReadOnlyList<SocialUser> shown)
@@ -18,12 +21,8 @@ internal sealed class FriendsScrollController() : PeopleList("FriendsViewport", 
         Friends = shown;
         FaceBookFriendsAvas = new(Friends.Count, i => Refill(i + 1));
         FaceBookFriendsLevels = new(Friends.Count, i => Refill(i + 1));
+        asked = new bool[Friends.Count];
         SetCount(Friends.Count + 1);
-        foreach (var (i, friend) in Friends.Index())
-        {
-            GC.Friends.Pictures.GetFacebookSprite(FaceBookFriendsAvas, i, friend.Id);
-            Object.StartTask(GC.Rating.Client.GetTargetLevel(FaceBookFriendsLevels, i, friend.Id));
-        }
     }
 
     protected override void Fill(int index, SceneObject row)
@@ -40,6 +39,13 @@ internal sealed class FriendsScrollController() : PeopleList("FriendsViewport", 
         }
 
         int i = index - 1;
+        if (!asked[i])
+        {
+            asked[i] = true;
+            GC.Friends.Pictures.GetFacebookSprite(FaceBookFriendsAvas, i, Friends[i].Id);
+            Object.StartTask(GC.Rating.Client.GetTargetLevel(FaceBookFriendsLevels, i, Friends[i].Id));
+        }
+
         item.Name.Value = Friends[i].Name;
         item.Level.Value = FaceBookFriendsLevels.GetObject(i) ?? UnknownLevel;
         item.Avatar.Sprite = FaceBookFriendsAvas.GetObject(i) ?? Ava;

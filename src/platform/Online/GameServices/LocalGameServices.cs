@@ -4,7 +4,7 @@ namespace Pellowdrift.Platform;
 
 /// <summary>Keeps each saved game as a file of the services folder.</summary>
 /// <param name="holdWrites">Leave what is written in memory until the next read or <see cref="Flush"/>.</param>
-internal sealed class LocalGameServices(string servicesFolder, Account account, WorkQueue work, bool holdWrites) : IGameServices
+internal sealed class LocalGameServices(SharedFolder servicesFolder, Account account, WorkQueue work, bool holdWrites) : IGameServices
 {
     private const int MaxBytes = 4 * 1024 * 1024;
 
@@ -16,7 +16,10 @@ internal sealed class LocalGameServices(string servicesFolder, Account account, 
 
     public bool IsSignedIn => signedIn;
 
-    private string Folder => Path.Combine(servicesFolder, "saved-games", account.Id);
+    private string Folder => $"saved-games/{account.Id}";
+
+    /// <summary>What a killed game left of its writes, for a job at start.</summary>
+    public void RemoveStaleDrafts(DateTime modifiedBefore) => servicesFolder.RemoveStaleDrafts(Folder, "", modifiedBefore);
 
     public Task<bool> SignInAsync() => work.Ask("Signing in", SignIn, failed: false);
 
@@ -45,7 +48,7 @@ internal sealed class LocalGameServices(string servicesFolder, Account account, 
 
     private bool SignIn()
     {
-        Directory.CreateDirectory(Folder);
+        servicesFolder.CreateFolder(Folder);
         signedIn = true;
         return true;
     }
@@ -55,10 +58,10 @@ internal sealed class LocalGameServices(string servicesFolder, Account account, 
         if (!signedIn)
             return SavedGame.Failed;
 
-        var path = Path.Combine(Folder, ServiceFiles.KeyOf(name) + ".save");
+        var path = $"{Folder}/{ServiceFiles.KeyOf(name)}.save";
         try
         {
-            var data = unwritten.GetValueOrDefault(path) ?? ServiceFiles.Read(path, MaxBytes);
+            var data = unwritten.GetValueOrDefault(path) ?? servicesFolder.Read(path, MaxBytes);
             openedPath = path;
             return data is null or [] ? SavedGame.None : new SavedGame(SavedGameStatus.Found, data);
         }
@@ -74,7 +77,7 @@ internal sealed class LocalGameServices(string servicesFolder, Account account, 
         Interlocked.Exchange(ref flushQueued, false);
         foreach (var entry in unwritten)
         {
-            AtomicFile.Write(entry.Key, entry.Value);
+            servicesFolder.Write(entry.Key, entry.Value);
 
             // Matches the value too, so that data which arrived during the write stays for the next one.
             unwritten.TryRemove(entry);

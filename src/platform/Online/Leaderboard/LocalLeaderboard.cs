@@ -10,7 +10,7 @@ namespace Pellowdrift.Platform;
 /// Answers the leaderboard's requests from the services folder. An entry belongs to an account rather than to a device, so a player
 /// who reinstalls takes their own row over.
 /// </summary>
-internal sealed class LocalLeaderboard(string servicesFolder, Account account, string salt, IClock clock, ILog log, WorkQueue work) : IHttp
+internal sealed class LocalLeaderboard(SharedFolder servicesFolder, Account account, string salt, IClock clock, ILog log, WorkQueue work) : IHttp
 {
     public const string Address = "local://leaderboard/";
 
@@ -25,7 +25,10 @@ internal sealed class LocalLeaderboard(string servicesFolder, Account account, s
     private static readonly HttpReply Unavailable = HttpReply.Failed("The services folder cannot be used");
 
     private readonly AccountRecords<LeaderboardEntry> entries =
-        new(Path.Combine(servicesFolder, "leaderboard"), account, () => ServiceJson.Default.LeaderboardEntry, log);
+        new(servicesFolder, "leaderboard", account, () => ServiceJson.Default.LeaderboardEntry, log);
+
+    /// <summary>What a killed game left of its writes of the own entry, for a job at start.</summary>
+    public void RemoveStaleDrafts(DateTime modifiedBefore) => entries.RemoveStaleDrafts(modifiedBefore);
 
     public Task<HttpReply> GetAsync(string address)
     {

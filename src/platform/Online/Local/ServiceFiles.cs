@@ -41,19 +41,40 @@ internal static class ServiceFiles
 
     /// <summary>Null when the record is missing, or damaged, which is logged.</summary>
     public static T? ReadRecord<T>(string path, JsonTypeInfo<T> type, ILog log)
+        where T : class => Parsed(path, type, log, () => Read(path, MaxRecordBytes));
+
+    /// <summary>Null when the record is missing, or damaged, which is logged.</summary>
+    /// <exception cref="RefusedFileException">It is a link, or not a regular file.</exception>
+    public static T? ReadRecord<T>(SharedFolder folder, string path, JsonTypeInfo<T> type, ILog log)
+        where T : class => Parsed(path, type, log, () => folder.Read(path, MaxRecordBytes));
+
+    /// <summary>Every record of a folder that can be read, in the same order on every machine. What cannot be is logged.</summary>
+    /// <exception cref="RefusedFileException">The folder is a link, or not a folder.</exception>
+    public static IEnumerable<T> ReadRecords<T>(SharedFolder folder, string path, string ending, JsonTypeInfo<T> type, ILog log)
+        where T : class => folder.ReadAll(path, ending, MaxRecordBytes)
+        .Select(file => Parsed($"{path}/{file.Name}", type, log, () => file.Fault is { } fault ? throw Logged(fault) : file.Content))
+        .OfType<T>();
+
+    public static void WriteRecord<T>(string path, T record, JsonTypeInfo<T> type) =>
+        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
+
+    public static void WriteRecord<T>(SharedFolder folder, string path, T record, JsonTypeInfo<T> type) =>
+        folder.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
+
+    /// <summary>Another's file that is refused is only left out, as if it were damaged.</summary>
+    private static IOException Logged(IOException fault) => fault is RefusedFileException ? new IOException(fault.Message) : fault;
+
+    private static T? Parsed<T>(string path, JsonTypeInfo<T> type, ILog log, Func<byte[]?> read)
         where T : class
     {
         try
         {
-            return Read(path, MaxRecordBytes) is { } json ? JsonSerializer.Deserialize(json, type) : null;
+            return read() is { } json ? JsonSerializer.Deserialize(json, type) : null;
         }
-        catch (Exception e) when (e is JsonException || e.IsFileFault())
+        catch (Exception e) when (e is JsonException || (e.IsFileFault() && e is not RefusedFileException))
         {
             log.Failure($"{path} could not be read: {e.Message}");
             return null;
         }
     }
-
-    public static void WriteRecord<T>(string path, T record, JsonTypeInfo<T> type) =>
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
 }

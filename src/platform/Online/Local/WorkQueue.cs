@@ -38,8 +38,9 @@ internal sealed class WorkQueue(ILog log, bool immediate)
         },
         failed: false);
 
-    /// <summary>Waits for the jobs asked for so far.</summary>
-    public void Drain() => Volatile.Read(ref last).Wait();
+    /// <summary>Waits for the jobs asked for so far, but no longer than <paramref name="limit"/>.</summary>
+    /// <returns>Whether they are done.</returns>
+    public bool Drain(TimeSpan limit) => Volatile.Read(ref last).Wait(limit);
 
     private T Attempt<T>(string activity, Func<T> job, T failed)
     {

@@ -6,7 +6,7 @@ namespace Pellowdrift.Platform;
 /// <summary>A social network whose members are the accounts that have logged in through one services folder, all of them friends.</summary>
 internal sealed class LocalSocialNetwork(
     string dataFolder,
-    string servicesFolder,
+    SharedFolder servicesFolder,
     Account account,
     EventJournal journal,
     IShell shell,
@@ -18,7 +18,7 @@ internal sealed class LocalSocialNetwork(
     private static readonly GraphReply Unavailable = GraphReply.Failed("The services folder cannot be used");
 
     private readonly AccountRecords<SocialMember> members =
-        new(Path.Combine(servicesFolder, "social"), account, () => ServiceJson.Default.SocialMember, log);
+        new(servicesFolder, "social", account, () => ServiceJson.Default.SocialMember, log);
 
     // Holds the account's id, so that a login does not carry over to another account set for the same data folder.
     private readonly string loginPath = Path.Combine(dataFolder, "social-login");
@@ -29,6 +29,9 @@ internal sealed class LocalSocialNetwork(
     public bool IsInitialized => initialization is { IsCompleted: true };
     public bool IsLoggedIn => loggedIn;
     public bool AutoLogAppEvents { get; set; }
+
+    /// <summary>What a killed game left of its writes of the membership, for a job at start.</summary>
+    public void RemoveStaleDrafts(DateTime modifiedBefore) => members.RemoveStaleDrafts(modifiedBefore);
 
     public Task InitializeAsync() => initialization ??= work.Post("Restoring the social login", RestoreLogin);
 

@@ -48,7 +48,12 @@ internal sealed class TextLayout
 
     private static string Shorten(string text, SKFont font, float width)
     {
-        var runes = text.EnumerateRunes().Take(LongestPlainText).Select(r => System.Text.Rune.IsControl(r) ? " " : r.ToString()).ToList();
+        // Such as names from other players' machines, which may carry invisible marks of direction that the font cannot draw.
+        var runes = text.EnumerateRunes()
+            .Where(r => System.Text.Rune.GetUnicodeCategory(r) != System.Globalization.UnicodeCategory.Format)
+            .Take(LongestPlainText)
+            .Select(r => System.Text.Rune.IsControl(r) ? " " : r.ToString())
+            .ToList();
         string result = string.Concat(runes);
         for (int kept = runes.Count - 1; kept >= 0 && Measure(font, result) > width; kept--)
             result = string.Concat(runes.Take(kept)) + "…";
