@@ -177,17 +177,16 @@ public sealed class SceneObject
     public T Get<T>()
         where T : class => TryGet<T>() ?? throw new InvalidOperationException($"\"{Path}\" has no {typeof(T).Name}.");
 
-    /// <summary>The first descendant of that name, active or not.</summary>
+    /// <summary>The descendant of that name, active or not.</summary>
+    /// <exception cref="AmbiguousNameException">More than one descendant carries the name.</exception>
     public SceneObject? TryFind(string name)
     {
-        foreach (var child in children)
-        {
-            if ((child.Name == name ? child : child.TryFind(name)) is { } found)
-                return found;
-        }
-
-        return null;
+        var carriers = Carriers(name).Take(2).ToList();
+        return carriers.Count > 1 ? throw new AmbiguousNameException(name, Carriers(name)) : carriers.FirstOrDefault();
     }
+
+    /// <summary>The descendants that carry a name, in drawing order.</summary>
+    public IEnumerable<SceneObject> Carriers(string name) => SelfAndDescendants().Skip(1).Where(o => o.Name == name);
 
     public SceneObject Find(string name) =>
         TryFind(name) ?? throw new InvalidOperationException($"There is no \"{name}\" under \"{Path}\".");

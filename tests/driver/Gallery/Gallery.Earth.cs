@@ -46,7 +46,7 @@ public static partial class Gallery
         OnMars("bee-list-mars", "ButtonBeesList", "WindowBookBeekipediaBtnObj"),
         Behind("mars-info", () => SaveGame.Middle, "SwapWorldImage"),
         OnMars("mars-bees", "LowButtonShopMars"),
-        OnMars("mars-level-up", "LowButtonShopMars", "ShopMarsContent/HoneyMars"),
+        OnMars("mars-level-up", "LowButtonShopMars", "ShopMarsContent/0/HoneyMars"),
         new(
             "mars-welcome",
             () => new SaveGame().WithMars().With(SaveKeys.TrainingStatusMars, 0),

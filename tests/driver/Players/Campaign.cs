@@ -101,7 +101,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         Tap("LowButtonShopMars");
         Until(() => !GC.Bees.Registry.Kinds.Any(BeeKinds.IsMars), () =>
         {
-            Tap("ShopMarsContent/HoneyMars");
+            Tap("ShopMarsContent/0/HoneyMars");
             Tap("WindowUpgradeButtonUpgrade");
         });
 
