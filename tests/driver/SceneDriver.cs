@@ -21,7 +21,9 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
     /// <summary>An object by name, active or not; "A/B" is the B beneath A, and "A/#2" the third child of A.</summary>
     /// <exception cref="AmbiguousNameException">A name is not the only one of its kind in the scene, or beneath the one before.</exception>
     public SceneObject this[string path] => path.Split('/').Aggregate(Scene.Root, (parent, step) =>
-        step.StartsWith('#') && int.TryParse(step[1..], CultureInfo.InvariantCulture, out int index) ? parent.Children[index] : parent.Find(step));
+        step.StartsWith('#') && int.TryParse(step[1..], CultureInfo.InvariantCulture, out int index)
+            ? parent.Children[index]
+            : parent.Find(step));
 
     /// <summary>A driver for a scene that holds only the given objects.</summary>
     public static SceneDriver Of(params ReadOnlySpan<SceneObject> objects)

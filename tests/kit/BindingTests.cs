@@ -69,7 +69,8 @@ public sealed class BindingTests
 
     private static SceneObject Label(string name) => Named(name).With(new Text(new TextStyle(FontWeight.Medium, 40, Color.White)));
 
-    private static SceneObject Marked(SceneObject target, string id) => target.With(new BindSystemComponent { Id = id, BindGameObject = true });
+    private static SceneObject Marked(SceneObject target, string id) =>
+        target.With(new BindSystemComponent { Id = id, BindGameObject = true });
 
     /// <summary>The quoted paths of a failure, after the name that it is about.</summary>
     private static string[] Carriers(string failure) => [.. Regex.Matches(failure, "\"[^\"]*\"").Skip(1).Select(match => match.Value)];

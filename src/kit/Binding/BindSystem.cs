@@ -24,8 +24,8 @@ public static partial class Orvik
         public Image GetCacheImg(string name) => CacheImg.GetValueOrDefault(name) ?? RequireObj(name).Get<Image>();
 
         /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
-        public SceneObject? GetCacheObj(string name) =>
-            CacheObj.GetValueOrDefault(name) ?? (Repeated.TryGetValue(name, out var carriers) ? throw new AmbiguousNameException(name, carriers) : null);
+        public SceneObject? GetCacheObj(string name) => CacheObj.GetValueOrDefault(name)
+            ?? (Repeated.TryGetValue(name, out var carriers) ? throw new AmbiguousNameException(name, carriers) : null);
 
         public SceneObject RequireObj(string name) =>
             GetCacheObj(name) ?? throw new KeyNotFoundException($"Nothing is bound as \"{name}\".");

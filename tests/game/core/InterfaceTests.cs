@@ -61,7 +61,8 @@ public class InterfaceTests
             Assert.Throws<AmbiguousNameException>(() => registry.GetCacheTxt("HoneyText")).Message,
             Assert.Throws<AmbiguousNameException>(() => game.TextOf("HoneyText")).Message,
         ];
-        Assert.All(refusals, refusal => Assert.Contains("\"Game/Interface/UpperUI/#1/HoneyText\", \"Game/Interface/UpperUI/HoneyText\"", refusal));
+        const string Both = "\"Game/Interface/UpperUI/#1/HoneyText\", \"Game/Interface/UpperUI/HoneyText\"";
+        Assert.All(refusals, refusal => Assert.Contains(Both, refusal));
     }
 
     [Fact]
