@@ -20,10 +20,12 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
 
     /// <summary>An object by name, active or not; "A/B" is the B beneath A, and "A/#2" the third child of A.</summary>
     /// <exception cref="AmbiguousNameException">A name is not the only one of its kind in the scene, or beneath the one before.</exception>
-    public SceneObject this[string path] => path.Split('/').Aggregate(Scene.Root, (parent, step) =>
-        step.StartsWith('#') && int.TryParse(step[1..], CultureInfo.InvariantCulture, out int index)
-            ? parent.Children[index]
-            : parent.Find(step));
+    public SceneObject this[string path] =>
+        TryFind(path) ?? throw new InvalidOperationException($"There is no \"{path}\" in the scene.");
+
+    /// <summary>As the indexer, or null where a step finds nothing.</summary>
+    public SceneObject? TryFind(string path) =>
+        path.Split('/').Aggregate<string, SceneObject?>(Scene.Root, (parent, step) => parent == null ? null : Beneath(parent, step));
 
     /// <summary>A driver for a scene that holds only the given objects.</summary>
     public static SceneDriver Of(params ReadOnlySpan<SceneObject> objects)
@@ -181,4 +183,9 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
                 throw new InvalidOperationException("The game caught a failure: " + failure);
         }
     }
+
+    private static SceneObject? Beneath(SceneObject parent, string step) =>
+        step.StartsWith('#') && int.TryParse(step[1..], CultureInfo.InvariantCulture, out int index)
+            ? parent.Children.ElementAtOrDefault(index)
+            : parent.TryFind(step);
 }
