@@ -32,8 +32,11 @@ public static partial class Orvik
 
         public Component? GetAnotherCache(string name) => CacheAnother.GetValueOrDefault(name);
 
+        /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
         public T? GetObjComp<T>(string name)
-            where T : Component => GetAnotherCache(name + typeof(T).Name) as T;
+            where T : Component => Repeated.TryGetValue(name, out var carriers)
+            ? throw new AmbiguousNameException(name, carriers)
+            : GetAnotherCache(name + typeof(T).Name) as T;
 
         public void SetText(string target, string text) => GetCacheTxt(target).Value = text;
 

@@ -185,9 +185,6 @@ public sealed class SceneObject
         return carriers.Count > 1 ? throw new AmbiguousNameException(name, Carriers(name)) : carriers.FirstOrDefault();
     }
 
-    /// <summary>The descendants that carry a name, in drawing order.</summary>
-    public IEnumerable<SceneObject> Carriers(string name) => SelfAndDescendants().Skip(1).Where(o => o.Name == name);
-
     public SceneObject Find(string name) =>
         TryFind(name) ?? throw new InvalidOperationException($"There is no \"{name}\" under \"{Path}\".");
 
@@ -284,4 +281,7 @@ public sealed class SceneObject
                 i = -1;
         }
     }
+
+    /// <summary>The descendants that carry a name, in drawing order.</summary>
+    private IEnumerable<SceneObject> Carriers(string name) => SelfAndDescendants().Skip(1).Where(o => o.Name == name);
 }
