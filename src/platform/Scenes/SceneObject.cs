@@ -181,8 +181,8 @@ public sealed class SceneObject
     /// <exception cref="AmbiguousNameException">More than one descendant carries the name.</exception>
     public SceneObject? TryFind(string name)
     {
-        var carriers = Carriers(name).Take(2).ToList();
-        return carriers.Count > 1 ? throw new AmbiguousNameException(name, Carriers(name)) : carriers.FirstOrDefault();
+        SceneObject? found = null;
+        return FindBeneath(name, ref found) ? throw new AmbiguousNameException(name, Carriers(name)) : found;
     }
 
     public SceneObject Find(string name) =>
@@ -284,4 +284,24 @@ public sealed class SceneObject
 
     /// <summary>The descendants that carry a name, in drawing order.</summary>
     private IEnumerable<SceneObject> Carriers(string name) => SelfAndDescendants().Skip(1).Where(o => o.Name == name);
+
+    /// <summary>Walks the descendants, without allocating, as it may every frame.</summary>
+    /// <returns>Whether a second one of that name was met.</returns>
+    private bool FindBeneath(string name, ref SceneObject? found)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                if (found != null)
+                    return true;
+                found = child;
+            }
+
+            if (child.FindBeneath(name, ref found))
+                return true;
+        }
+
+        return false;
+    }
 }
