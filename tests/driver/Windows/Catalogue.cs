@@ -65,8 +65,8 @@ public static class Catalogue
     /// <summary>The windows in the order in which the scene draws them, the one in front first.</summary>
     public static IEnumerable<Window> FrontFirst(Scene scene)
     {
-        var drawn = scene.Root.SelfAndDescendants().Index().ToLookup(each => each.Item.Name, each => each.Index);
-        return All.OrderByDescending(window => drawn[window.Root].Single());
+        var drawn = scene.Root.SelfAndDescendants().Index().ToDictionary(each => each.Item, each => each.Index);
+        return All.OrderByDescending(window => drawn[scene.Root.Find(window.Root)]);
     }
 
     /// <summary>One of the windows of which one at a time is open.</summary>
