@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Pellowdrift.Driver;
@@ -17,9 +18,14 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
     /// <summary>Runs after every frame.</summary>
     public Action? AfterFrame { get; set; }
 
-    /// <summary>An object by name, active or not; "A/B" is the B beneath A. Of several with one name an active one is taken.</summary>
-    public SceneObject this[string path] => path.Split('/').Aggregate(Scene.Root, (parent, name) =>
-        parent.SelfAndDescendants().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy) ?? parent.Find(name));
+    /// <summary>An object by name, active or not; "A/B" is the B beneath A, and "A/#2" the third child of A.</summary>
+    /// <exception cref="AmbiguousNameException">A name is not the only one of its kind in the scene, or beneath the one before.</exception>
+    public SceneObject this[string path] =>
+        TryFind(path) ?? throw new InvalidOperationException($"There is no \"{path}\" in the scene.");
+
+    /// <summary>As the indexer, or null where a step finds nothing.</summary>
+    public SceneObject? TryFind(string path) =>
+        path.Split('/').Aggregate<string, SceneObject?>(Scene.Root, (parent, step) => parent == null ? null : Beneath(parent, step));
 
     /// <summary>A driver for a scene that holds only the given objects.</summary>
     public static SceneDriver Of(params ReadOnlySpan<SceneObject> objects)
@@ -177,4 +183,9 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
                 throw new InvalidOperationException("The game caught a failure: " + failure);
         }
     }
+
+    private static SceneObject? Beneath(SceneObject parent, string step) =>
+        step.StartsWith('#') && int.TryParse(step[1..], CultureInfo.InvariantCulture, out int index)
+            ? parent.Children.ElementAtOrDefault(index)
+            : parent.TryFind(step);
 }

@@ -1,27 +1,37 @@
+using System.Text.RegularExpressions;
+
 namespace Pellowdrift.Tests;
 
 public sealed class BindingTests
 {
     [Fact]
-    public void MarkedObjectsAreFoundEvenHiddenOthersOnlyWhileActiveAndATakenIdIsLogged()
+    public void MarkedObjectsAreFoundEvenHiddenAndANameThatTwoCarryBindsNeither()
     {
-        var first = Named("Twin").With(new BindSystemComponent { Id = " ", BindGameObject = true }).Hidden();
         var animator = new Animator();
         using var driver = SceneDriver.Of(
             Named("Main Camera"),
-            first,
-            Named("Twin").With(new BindSystemComponent { BindGameObject = true }),
+            Named("Bar", Marked(Label("Balance"), " "), Label("HoneyText")),
+            Named("Pill", Label("HoneyText")).Hidden(),
             Named("Chest").With(animator, new BindSystemComponent { Id = "Box", ManuallyBinding = true, AddBinds = "Animator;" }),
+            Marked(Named("Twin"), " "),
+            Marked(Named("Other"), "Twin"),
             Named("Unmarked").Hidden());
 
         var registry = Orvik.BindSystemInit(driver.Scene);
 
-        Assert.Same(first, registry.GetCacheObj("Twin"));
-        Assert.Equal(["Bad path Twin"], driver.Machine.Log.Failures);
+        Assert.Same(driver["Bar/Balance"].Get<Text>(), registry.GetCacheTxt("Balance"));
         Assert.Same(animator, registry.GetObjComp<Animator>("Box"));
-        Assert.NotNull(registry.GetCacheObj("Chest"));
+        Assert.Null(registry.GetCacheObj("Chest"));
         Assert.Null(registry.GetCacheObj("Unmarked"));
         Assert.Contains("Unmarked", Assert.Throws<KeyNotFoundException>(() => registry.GetCacheTxt("Unmarked")).Message);
+
+        // Looked up, a name that several carry names them all, whether they are marked or not, and whichever is active.
+        string twins = Assert.Single(driver.Machine.Log.Failures);
+        Assert.Equal(["\"Twin\"", "\"Other\""], Carriers(twins));
+        Assert.Throws<AmbiguousNameException>(() => registry.GetCacheObj("Twin"));
+        foreach (Action lookUp in (Action[])[() => registry.GetCacheTxt("HoneyText"), () => driver.TextOf("HoneyText")])
+            Assert.Equal(["\"Bar/HoneyText\"", "\"Pill/HoneyText\""], Carriers(Assert.Throws<AmbiguousNameException>(lookUp).Message));
+        Assert.Same(driver.Scene.Root.Children[2].Children[0], driver["Pill/HoneyText"]);
     }
 
     [Fact]
@@ -55,5 +65,13 @@ public sealed class BindingTests
         Assert.Equal(frames, ranIn);
     }
 
-    private static SceneObject Named(string name) => new(name, Box.Sized(100, 100));
+    private static SceneObject Named(string name, params ReadOnlySpan<SceneObject> children) => new(name, Box.Sized(100, 100), children);
+
+    private static SceneObject Label(string name) => Named(name).With(new Text(new TextStyle(FontWeight.Medium, 40, Color.White)));
+
+    private static SceneObject Marked(SceneObject target, string id) =>
+        target.With(new BindSystemComponent { Id = id, BindGameObject = true });
+
+    /// <summary>The quoted paths of a failure, after the name that it is about.</summary>
+    private static string[] Carriers(string failure) => [.. Regex.Matches(failure, "\"[^\"]*\"").Skip(1).Select(match => match.Value)];
 }

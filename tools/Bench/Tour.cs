@@ -20,7 +20,7 @@ internal static class Tour
         ["ButtonBeesList", "WindowBookBeekipediaBtnObj", "ButtonBeesListClose"],
         ["ButtonBeesList", "WindowBookSettingsBtn", "SettingsBackButton"],
         ["Swap2", "Swap3", "Swap4", "SwapWorldImage"],
-        ["LowButtonShopMars", "ShopMarsContent/HoneyMars", "WindowUpgradeClose", "ShopMarsBackButton"],
+        ["LowButtonShopMars", "ShopMarsContent/0/HoneyMars", "WindowUpgradeClose", "ShopMarsBackButton"],
         ["LowButtonUpgradeMars", "UpgradeMarsBackButton"],
         ["LowButtonDonate", "DonateMarsBackButton"],
         ["LowButtonChips", "MarsAltarClose"],

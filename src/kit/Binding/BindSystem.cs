@@ -7,9 +7,13 @@ public static partial class Orvik
 
     public static BindSystem BindSystemInit(Scene scene) => scene.Root.Find("Main Camera").AddComponent(new BindSystem());
 
-    /// <summary>Finds widgets by name: among those marked when it was created, else among the scene's active objects.</summary>
+    /// <summary>
+    /// Finds widgets by a name that one object alone carries in the scene when the registry is created. A name that several carry
+    /// binds none of them: a marker on it is a failure at once, and looking it up throws. Those are looked up under their parent.
+    /// </summary>
     public sealed class BindSystem : Component
     {
+        private Dictionary<string, SceneObject[]> Repeated { get; set; } = [];
         private Dictionary<string, Text> CacheText { get; } = [];
         private Dictionary<string, Image> CacheImg { get; } = [];
         private Dictionary<string, SceneObject> CacheObj { get; } = [];
@@ -19,15 +23,20 @@ public static partial class Orvik
 
         public Image GetCacheImg(string name) => CacheImg.GetValueOrDefault(name) ?? RequireObj(name).Get<Image>();
 
-        public SceneObject? GetCacheObj(string name) => CacheObj.GetValueOrDefault(name) ?? Scene.FindActive(name);
+        /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
+        public SceneObject? GetCacheObj(string name) => CacheObj.GetValueOrDefault(name)
+            ?? (Repeated.TryGetValue(name, out var carriers) ? throw new AmbiguousNameException(name, carriers) : null);
 
         public SceneObject RequireObj(string name) =>
-            GetCacheObj(name) ?? throw new KeyNotFoundException($"Nothing is bound as \"{name}\", and no active object has that name.");
+            GetCacheObj(name) ?? throw new KeyNotFoundException($"Nothing is bound as \"{name}\".");
 
         public Component? GetAnotherCache(string name) => CacheAnother.GetValueOrDefault(name);
 
+        /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
         public T? GetObjComp<T>(string name)
-            where T : Component => GetAnotherCache(name + typeof(T).Name) as T;
+            where T : Component => Repeated.TryGetValue(name, out var carriers)
+            ? throw new AmbiguousNameException(name, carriers)
+            : GetAnotherCache(name + typeof(T).Name) as T;
 
         public void SetText(string target, string text) => GetCacheTxt(target).Value = text;
 
@@ -53,7 +62,12 @@ public static partial class Orvik
         protected override void OnCreate()
         {
             Scene.Share(this);
-            foreach (var marker in Scene.All<BindSystemComponent>().Where(marker => marker.Bind))
+            var markers = Scene.All<BindSystemComponent>().Where(marker => marker.Bind).ToList();
+            Repeated = FindRepeated(markers);
+            foreach (string id in markers.Select(marker => marker.BindId).Where(Repeated.ContainsKey).Distinct())
+                Scene.Device.Log.Failure(new AmbiguousNameException(id, Repeated[id]).Message);
+
+            foreach (var marker in markers.Where(marker => !Repeated.ContainsKey(marker.BindId)))
             {
                 if (marker.ManuallyBinding)
                     BindManually(marker);
@@ -61,6 +75,15 @@ public static partial class Orvik
                     BindAutomatically(marker);
             }
         }
+
+        /// <summary>The names, and the ids that markers give, that more than one object carries.</summary>
+        private Dictionary<string, SceneObject[]> FindRepeated(List<BindSystemComponent> markers) =>
+            Scene.Root.SelfAndDescendants().Where(o => o.Name != "").Select(o => (Name: o.Name, Object: o))
+                .Concat(markers.Select(marker => (Name: marker.BindId, marker.Object)))
+                .Distinct()
+                .GroupBy(carrier => carrier.Name, carrier => carrier.Object)
+                .Where(carriers => carriers.Count() > 1)
+                .ToDictionary(carriers => carriers.Key, carriers => carriers.ToArray());
 
         private void BindManually(BindSystemComponent marker)
         {
@@ -81,14 +104,7 @@ public static partial class Orvik
         private void BindAutomatically(BindSystemComponent marker)
         {
             var target = marker.Object;
-            try
-            {
-                AddCache(marker.BindId, target.TryGet<Text>(), target.TryGet<Image>(), marker.BindGameObject ? target : null);
-            }
-            catch (ArgumentException)
-            {
-                Scene.Device.Log.Failure("Bad path " + marker.BindId);
-            }
+            AddCache(marker.BindId, target.TryGet<Text>(), target.TryGet<Image>(), marker.BindGameObject ? target : null);
         }
     }
 }

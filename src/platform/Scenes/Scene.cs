@@ -60,8 +60,6 @@ public sealed class Scene
         where T : class =>
         TryGetShared(out T? instance) ? instance : throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
-    public SceneObject? FindActive(string name) => Root.SelfAndDescendants().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
-
     /// <summary>Every component of that type, on active and inactive objects, in drawing order.</summary>
     public IEnumerable<T> All<T>() => Root.SelfAndDescendants().SelectMany(o => o.Components).OfType<T>();
 

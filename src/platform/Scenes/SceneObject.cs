@@ -177,16 +177,12 @@ public sealed class SceneObject
     public T Get<T>()
         where T : class => TryGet<T>() ?? throw new InvalidOperationException($"\"{Path}\" has no {typeof(T).Name}.");
 
-    /// <summary>The first descendant of that name, active or not.</summary>
+    /// <summary>The descendant of that name, active or not.</summary>
+    /// <exception cref="AmbiguousNameException">More than one descendant carries the name.</exception>
     public SceneObject? TryFind(string name)
     {
-        foreach (var child in children)
-        {
-            if ((child.Name == name ? child : child.TryFind(name)) is { } found)
-                return found;
-        }
-
-        return null;
+        SceneObject? found = null;
+        return FindBeneath(name, ref found) ? throw new AmbiguousNameException(name, Carriers(name)) : found;
     }
 
     public SceneObject Find(string name) =>
@@ -284,5 +280,28 @@ public sealed class SceneObject
             if (i >= children.Count || children[i] != child)
                 i = -1;
         }
+    }
+
+    /// <summary>The descendants that carry a name, in drawing order.</summary>
+    private IEnumerable<SceneObject> Carriers(string name) => SelfAndDescendants().Skip(1).Where(o => o.Name == name);
+
+    /// <summary>Walks the descendants, without allocating, as it may every frame.</summary>
+    /// <returns>Whether a second one of that name was met.</returns>
+    private bool FindBeneath(string name, ref SceneObject? found)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                if (found != null)
+                    return true;
+                found = child;
+            }
+
+            if (child.FindBeneath(name, ref found))
+                return true;
+        }
+
+        return false;
     }
 }

@@ -4,14 +4,15 @@ public static partial class Gallery
 {
     private static Screen[] ChestsAndCards() =>
     [
-        Behind("chests", () => SaveGame.Middle, "RewardMainOpen"),
-        OnMars("chests-cards-mars", "RewardMainOpen", "WindowChestsFrameInset"),
+        Behind("chests", () => SaveGame.Middle, Catalogue.Chests),
+        OnMars("chests-cards-mars", Catalogue.Chests, "WindowChestsFrameInset"),
         Behind(
             "chests-prizes",
             () => SaveGame.Early.With(SaveKeys.FirstGift, true),
-            "RewardMainOpen", "ChestInfoButton0", "ChestInfoButton2"),
-        Behind("chests-cards", () => WithCards(SaveGame.Middle, 16, levels: 2), "RewardMainOpen", "WindowChestsFrameInset"),
-        Behind("chests-cards-late", () => WithCards(SaveGame.Late, BeeBoosts.Count, levels: 5), "RewardMainOpen", "WindowChestsFrameInset"),
+            Catalogue.Chests, "ChestInfoButton0", "ChestInfoButton2"),
+        Behind("chests-cards", () => WithCards(SaveGame.Middle, 16, levels: 2), Catalogue.Chests, "WindowChestsFrameInset"),
+        Behind(
+            "chests-cards-late", () => WithCards(SaveGame.Late, BeeBoosts.Count, levels: 5), Catalogue.Chests, "WindowChestsFrameInset"),
         OpeningChest("chests-shake", "WindowChestOppening", 0.33f),
         OpeningChest("chests-burst", "ChestBright", 0.15f),
         OpeningChest("chests-prize", "ChestBright", 0.7f),
@@ -31,9 +32,12 @@ public static partial class Gallery
     private static Screen OpeningChest(string name, string appeared, float seconds) =>
         new(name, () => WithCards(SaveGame.Late, BeeBoosts.Count, levels: 5), game =>
         {
-            game.Open("RewardMainOpen");
+            game.Open(Catalogue.Chests.Opening);
             game.Click("ChestsButton2");
             game.WaitUntil(() => game.Shows(appeared), seconds: 30);
             game.Wait(seconds);
-        });
+        })
+        {
+            Window = Catalogue.ChestOpening,
+        };
 }

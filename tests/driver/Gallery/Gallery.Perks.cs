@@ -4,13 +4,13 @@ public static partial class Gallery
 {
     private static Screen[] Perks() =>
     [
-        Behind("altar-new", () => SaveGame.Early, "LowButtonAltar"),
-        Behind("altar", () => SaveGame.Late.With(SaveKeys.Runes, "2;1;12;0;1;3;"), "LowButtonAltar", "Rune3"),
-        Behind("altar-locked", () => SaveGame.Late, "LowButtonAltar", "Rune4"),
-        Behind("altar-help", () => SaveGame.Late, "LowButtonAltar", "AltarHelp", "DialogueWindowButtonYes"),
-        OnMars("modules", "LowButtonChips", "Module4"),
-        OnMars("modules-bought", "LowButtonChips", "Module8", "MarsAltarBuyButton"),
-        OnMars("modules-help", "LowButtonChips", "MarsAltarHelp", "DialogueWindowButtonYes"),
+        Behind("altar-new", () => SaveGame.Early, Catalogue.Altar),
+        Behind("altar", () => SaveGame.Late.With(SaveKeys.Runes, "2;1;12;0;1;3;"), Catalogue.Altar, "Rune3"),
+        Behind("altar-locked", () => SaveGame.Late, Catalogue.Altar, "Rune4"),
+        Behind("altar-help", () => SaveGame.Late, Catalogue.Altar, "AltarHelp", "DialogueWindowButtonYes"),
+        OnMars("modules", Catalogue.Modules, "Module4"),
+        OnMars("modules-bought", Catalogue.Modules, "Module8", "MarsAltarBuyButton"),
+        OnMars("modules-help", Catalogue.Modules, "MarsAltarHelp", "DialogueWindowButtonYes"),
         SacrificeAt("sacrifice-question", Location.Queen, seconds: null),
         SacrificeAt("sacrifice-vortex", Location.Queen, 0.9f),
         SacrificeAt("sacrifice-reward", Location.Queen, 2.5f),

@@ -4,15 +4,18 @@ public static partial class Gallery
 {
     private static Screen[] QuestsAndReturns() =>
     [
-        Behind("quests", () => Questing(points: 3), "UIQuests"),
-        OnMars("quests-mars", "UIQuests"),
+        Behind("quests", () => Questing(points: 3), Catalogue.Quests),
+        OnMars("quests-mars", Catalogue.Quests),
         new("quests-prize", () => Questing(points: 6), game =>
         {
-            game.Open("UIQuests");
+            game.Open(Catalogue.Quests.Opening);
             game.Click("1WindowQuestsButtonGet");
             game.Wait(0.55f);
-        }),
-        Behind("quests-mega-prize", () => Questing(points: 7), "UIQuests", "WQGetMega"),
+        })
+        {
+            Window = Catalogue.Quests,
+        },
+        Behind("quests-mega-prize", () => Questing(points: 7), Catalogue.Quests, "WQGetMega"),
         new("quest-done", () => SaveGame.Early.WithQuest(0, QuestKind.BeeTaps, 30, 29), game =>
         {
             game.Click(game.Bees(4)[0].Object);
@@ -23,9 +26,12 @@ public static partial class Gallery
         new("rate-prompt", () => SaveGame.Early, game =>
         {
             game.FrameSeconds = Scene.LongestFrame;
-            game.WaitUntil(() => game.Shows("WindowRateGame"), 730);
+            game.WaitUntil(() => game.Shows(Catalogue.RatePrompt.Root), 730);
             game.Wait(1);
-        }),
+        })
+        {
+            Window = Catalogue.RatePrompt,
+        },
     ];
 
     private static SaveGame Questing(int points) => SaveGame.Middle
@@ -38,5 +44,8 @@ public static partial class Gallery
     {
         game.Minimise(TimeSpan.FromHours(3));
         game.Wait(0.9f);
-    });
+    })
+    {
+        Window = Catalogue.Offline,
+    };
 }

@@ -15,13 +15,17 @@ public static partial class Gallery
         .. Community(),
     ];
 
-    /// <summary>A screen that is reached by clicking through the named objects.</summary>
-    private static Screen Behind(string name, Func<SaveGame?> save, params string[] clicks) => new(name, save, game => game.Open(clicks));
+    /// <summary>A window, opened as a player opens it, and what is then clicked in it.</summary>
+    private static Screen Behind(string name, Func<SaveGame?> save, Window window, params string[] clicks) =>
+        new(name, save, game => game.Open([.. window.Opening, .. clicks])) { Window = window };
 
     /// <summary>As <see cref="Behind"/>, after flying to Mars in a late game.</summary>
-    private static Screen OnMars(string name, params string[] clicks) => new(name, () => SaveGame.Late, game =>
+    private static Screen OnMars(string name, Window window, params string[] clicks) => new(name, () => SaveGame.Late, game =>
     {
         game.SwapPlanet();
-        game.Open(clicks);
-    });
+        game.Open([.. window.Opening, .. clicks]);
+    })
+    {
+        Window = window,
+    };
 }

@@ -10,6 +10,9 @@ public sealed record Screen(string Name, Func<SaveGame?> Save, Action<GameDriver
     /// <summary>Play begins on the loading screen instead of after it.</summary>
     public bool WhileLoading { get; init; }
 
+    /// <summary>The window that it shows, which is open once it is reached.</summary>
+    public Window? Window { get; init; }
+
     public GameDriver Reach(string language)
     {
         var machine = new Machine { SystemLanguage = language };

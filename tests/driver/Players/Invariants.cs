@@ -3,18 +3,13 @@ namespace Pellowdrift.Driver;
 /// <summary>What holds between any two frames, whatever the player has done.</summary>
 public sealed class Invariants(GameDriver game)
 {
+    /// <summary>The windows of which one at a time is open.</summary>
     private static readonly string[] Windows =
-    [
-        "WindowShop", "WindowShopMars", "WindowUpgrade", "WindowMarsUpgrade", "WindowDonate", "WindowMarsDonate", "WindowAltar",
-        "WindowMarsAltar", "WindowCustom", "WindowChestBoosts", "WindowQuests", "WindowRating", "WindowFriends", "WindowBook",
-        "WindowBeesListFrame", "WindowSettings", "WindowMarsInfo",
-    ];
+        [.. Catalogue.All.Where(window => window.Flag == State.OpenWindow).Select(window => window.Root)];
 
+    /// <summary>The windows with a state of their own.</summary>
     private static readonly (string Flag, string Shown)[] Flags =
-    [
-        (State.DiscoveryWindow, "DiscoveredBee"), (State.LevelUp, "NewLevelFrame"), (State.Loading, "WindowStart"),
-        (State.LootingOffline, "WindowTimeReward"), (State.QueenSalesWindowActive, "WindowQueensSales"), (State.RateGame, "WindowRateGame"),
-    ];
+        [.. Catalogue.All.Where(window => window.Flag is not (null or State.OpenWindow)).Select(window => (window.Flag!, window.Root))];
 
     private (int Restarts, bool CanRestore, bool SeasonSettled) era;
     private (double EarthBees, int MarsBoss, long Experience, int Items, int Perks) gains;
@@ -90,7 +85,7 @@ public sealed class Invariants(GameDriver game)
         int windows = Windows.Count(name => GC.BS.RequireObj(name).Active);
 
         // A chest that opens stands in for its window, and the flower's help, known by its button, counts as one.
-        bool standIn = GC.BS.RequireObj("WindowChestOppening").Active
+        bool standIn = GC.BS.RequireObj(Catalogue.ChestOpening.Root).Active
             || (game.Dialogue != null && game.TextOf("DialogueWindowTextOk") == "Ок");
         Require(windows <= 1, "one window is open at a time");
         Require(

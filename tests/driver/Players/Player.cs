@@ -4,19 +4,9 @@ namespace Pellowdrift.Driver;
 public abstract class Player(GameDriver game)
 {
     /// <summary>Buttons that dismiss what comes up unasked, from the front to the back.</summary>
-    private static readonly string[] Dismissals =
-    [
-        "AdClose", "DialogueWindowButtonOk", "DialogueWindowButtonNo", "LanguageFrameEN", "RateGameClose", "NewLevelTop",
-        "DiscoveredBeeClose", "WindowTimeRewardClose", "QueensGoodsClose", "WindowNewSeasonUIText", "WindowLoadSavesClose",
-    ];
+    private readonly string[] dismissals = CloseButtonsOf(game, unasked: true);
 
-    private static readonly string[] CloseButtons =
-    [
-        "WindowUpgradeClose", "ShopBackButton", "ShopMarsBackButton", "UpgradeBackButton", "UpgradeMarsBackButton", "DonateBackButton",
-        "DonateMarsBackButton", "AltarClose", "MarsAltarClose", "WindowCustomClose", "WindowChestsClose", "WindowBoostersClose",
-        "WQClose", "WindowRatingClose", "FriendsClose", "WindowBookCloseBtn", "ButtonBeesListClose", "SettingsBackButton",
-        "WindowMarsInfoPlanetClose",
-    ];
+    private readonly string[] closeButtons = CloseButtonsOf(game, unasked: false);
 
     protected GameDriver Game => game;
     protected GameController GC => game.GC;
@@ -26,12 +16,12 @@ public abstract class Player(GameDriver game)
 
     /// <summary>Closes everything, and waits out what cannot be closed.</summary>
     protected void ReturnToField() =>
-        Persist("the way back to the field", () => FieldIsFree, () => TapFirstOf(Dismissals) || TapFirstOf(CloseButtons));
+        Persist("the way back to the field", () => FieldIsFree, () => TapFirstOf(dismissals) || TapFirstOf(closeButtons));
 
     /// <summary>Does what the hints show until the tutorial is over.</summary>
     protected void FollowTutorial() => Persist("the end of the tutorial", () => GC.Tutorial.TrainingStatus == TutorialStep.Done, () =>
     {
-        if (TapFirstOf(Dismissals))
+        if (TapFirstOf(dismissals))
             return true;
 
         if (game.Shows("HClick2") && game.Bees(0) is [var first, var second, ..] && game.TryAim(first.Object) != null)
@@ -46,7 +36,7 @@ public abstract class Player(GameDriver game)
     /// <summary>Clicks an object as soon as it can be reached, dismissing what covers it.</summary>
     protected void Tap(string path)
     {
-        Persist(path, () => game.TryAim(Reveal(game[path])) != null, () => TapFirstOf(Dismissals));
+        Persist(path, () => game.TryAim(Reveal(game[path])) != null, () => TapFirstOf(dismissals));
         game.Click(path);
     }
 
@@ -68,6 +58,9 @@ public abstract class Player(GameDriver game)
             game.ScrollTo(target);
         return target;
     }
+
+    private static string[] CloseButtonsOf(GameDriver game, bool unasked) =>
+        [.. Catalogue.FrontFirst(game.Scene).Where(window => window.Unasked == unasked).SelectMany(window => window.Close)];
 
     private bool TapFirstOf(string[] names) => names.Any(name => TryTap(GC.BS.RequireObj(name)));
 

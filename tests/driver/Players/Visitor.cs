@@ -1,29 +1,30 @@
 namespace Pellowdrift.Driver;
 
-/// <summary>Looks into every window of both planets, in long frames.</summary>
+/// <summary>Looks into every window that is opened from the field, on both planets, in long frames.</summary>
 public sealed class Visitor(GameDriver game) : Player(game)
 {
-    private static readonly string[][] OnEarth =
-    [
-        ["LowButtonShop"], ["LowButtonUpgrade"], ["LowButtonDonate"], ["LowButtonAltar", "Rune1"], ["LowButtonCustom"], ["UIQuests"],
-        ["RewardMainOpen", "WindowChestsFrameInset"], ["RatingImg"], ["UIFriends"], ["SuperSalesButton"],
-        ["ButtonBeesList", "WindowBookBeekipediaBtnObj"], ["ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves"],
-    ];
-
-    private static readonly string[][] OnMars = [["LowButtonShopMars"], ["LowButtonUpgradeMars"], ["LowButtonDonate"], ["LowButtonChips"]];
+    /// <summary>What is looked at inside a window, beyond what it shows on opening.</summary>
+    private static readonly Dictionary<Window, string[]> Within = new()
+    {
+        [Catalogue.Altar] = ["Rune1"],
+        [Catalogue.Chests] = ["WindowChestsFrameInset"],
+    };
 
     public void LookAround()
     {
         Game.FrameSeconds = Scene.LongestFrame;
         Game.WaitUntil(() => GC.Loading.StartLoadingEnded);
         Game.Step(2);
-        foreach (string[] buttons in (string[][])[.. OnEarth, ["SwapWorldImage"], .. OnMars])
+        foreach (var window in Catalogue.All.Where(window => window.Opening is not []))
         {
             ReturnToField();
 
-            // A button whose feature is locked is not there.
-            foreach (string button in buttons.Where(Game.Shows))
-                TryTap(Game[button]);
+            // A button whose feature is locked is not there, and neither is a row of an empty list.
+            foreach (string button in (string[])[.. window.Opening, .. Within.GetValueOrDefault(window, [])])
+            {
+                if (Game.TryFind(button) is { ActiveInHierarchy: true } shown)
+                    TryTap(shown);
+            }
         }
 
         ReturnToField();

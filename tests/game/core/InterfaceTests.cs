@@ -47,6 +47,25 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void ALabelThatTakesTheHoneyBalancesNameIsRefusedByTheBindingAndTheDriver()
+    {
+        using var game = GameDriver.Start(SaveGame.Early);
+        game["UpperUI"].Add(Ui.Label("HoneyText", Box.TopLeft(700, 150, 200, 40), Styles.Heading));
+        game.ExpectFailure("\"HoneyText\" is carried by");
+
+        var registry = Orvik.BindSystemInit(game.Scene);
+
+        string[] refusals =
+        [
+            Assert.Single(game.Machine.Log.Failures),
+            Assert.Throws<AmbiguousNameException>(() => registry.GetCacheTxt("HoneyText")).Message,
+            Assert.Throws<AmbiguousNameException>(() => game.TextOf("HoneyText")).Message,
+        ];
+        const string Both = "\"Game/Interface/UpperUI/#1/HoneyText\", \"Game/Interface/UpperUI/HoneyText\"";
+        Assert.All(refusals, refusal => Assert.Contains(Both, refusal));
+    }
+
+    [Fact]
     public void AWindowThatFailsToOpenIsReportedWithHowFarItGot()
     {
         using var game = GameDriver.Start(SaveGame.Early);

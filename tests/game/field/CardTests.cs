@@ -51,7 +51,8 @@ public sealed class CardTests
         {
             int bees = game.GC.Bees.Registry.Kinds.Count();
             Assert.Equal(Drops.PerSecond(0) * multiplier * bees, game.GC.Income.HoneyPerSec, tolerance: 0.001);
-            Assert.Equal((count, bonus), (game.TextOf("WindowBoosters/BoosterCount"), game.TextOf("WindowBoosters/BoosterLabelText")));
+            Assert.Equal(
+                (count, bonus), (game.TextOf("WindowBoosters/#0/BoosterCount"), game.TextOf("WindowBoosters/#0/BoosterLabelText")));
             Assert.Equal("20/20", game.TextOf($"{level + 1}WindowBoostersInfoCardCountText"));
         }
     }

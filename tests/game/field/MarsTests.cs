@@ -40,7 +40,7 @@ public class MarsTests
 
         Assert.Equal(("21;", scrap - 200), (game.Machine[SaveKeys.Bees].Text, (float)game.Machine[SaveKeys.Scrap].Real!));
         Assert.False(game.Shows("WindowUpgradeBee"));
-        Assert.Equal("420", game.TextOf("ShopMarsContent/CostH"));
+        Assert.Equal("420", game.TextOf("ShopMarsContent/0/CostH"));
     }
 
     [Theory]
@@ -90,6 +90,6 @@ public class MarsTests
     private static void OpenLevelUp(GameDriver game)
     {
         game.Open("LowButtonShopMars");
-        game.Open("ShopMarsContent/HoneyMars");
+        game.Open("ShopMarsContent/0/HoneyMars");
     }
 }

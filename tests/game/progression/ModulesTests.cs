@@ -88,7 +88,7 @@ public sealed class ModulesTests
         {
             game.GC.Bees.CreateNewBee(default, BeeKinds.FirstMars);
             game.Open("LowButtonShopMars");
-            game.Open("ShopMarsContent/HoneyMars");
+            game.Open("ShopMarsContent/0/HoneyMars");
             float before = game.GC.Wallet.Scrap;
             game.Open("WindowUpgradeButtonUpgrade");
             bool free = game.GC.Wallet.Scrap == before;

@@ -39,10 +39,11 @@ internal static class MarsLayout
             CloseButton("ShopMarsBackButton"),
             Motion.Cheer("ShopMarsCheer", "Effects/star", 96, 520));
 
-    public static SceneObject Row() =>
+    /// <summary>The row at <paramref name="index"/> in the list, named after it.</summary>
+    public static SceneObject Row(int index) =>
         OfferRow.Build(
             Theme,
-            "",
+            $"{index}",
             PriceButton("HoneyMars", OfferRow.MiddleButton, Green, "", Theme.SoftIcon, "CostH").With(new GreyUnless()));
 
     public static SceneObject LevelUp() =>

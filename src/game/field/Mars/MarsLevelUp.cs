@@ -36,7 +36,7 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
         var content = Obj("ShopMarsContent");
         var bees = MarsAvaliableBees();
         while (content.Children.Count < bees.Count)
-            content.Add(MarsLayout.Row());
+            content.Add(MarsLayout.Row(content.Children.Count));
 
         Obj("ShopMarsEmpty").Active = bees.Count == 0;
         foreach (var (i, row) in content.Children.Index())
