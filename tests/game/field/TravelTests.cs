@@ -109,4 +109,46 @@ public class TravelTests
             return (shown.Count(wrong.Panels.Select(p => "Bees/" + p).Contains), shown.Any(right.Panels.Select(p => "Bees/" + p).Contains));
         }
     }
+
+    /// <summary>Earth's sunken ground is light and Mars's dark, so what is written straight on it is written light on Mars.</summary>
+    [Theory]
+    [InlineData("FBLoginInfoTxt", "UIFriends", "", "FriendsClose")]
+    [InlineData("FriendsNoneText", "UIFriends", "FriendsLoginFB", "FriendsClose")]
+    [InlineData("LeaderboardErrorTxt", "RatingImg", "", "WindowRatingClose")]
+    [InlineData("", "RewardMainOpen", "", "WindowChestsClose")]
+    public void WritingOnTheSunkenGroundOfASharedWindowCanBeReadOnEitherPlanet(string label, string open, string first, string close)
+    {
+        var machine = new Machine { Online = online => online with { Http = new ScriptedHttp(_ => HttpReply.Failed("down")) } };
+        using var game = GameDriver.Start(SaveGame.Late.WithMars(), machine);
+        game.Open([open, .. first == "" ? [] : new[] { first }]);
+        var text = label == "" ? ChestPrizes() : game[label].Get<Text>();
+        var onEarth = text.Color;
+        Assert.Equal(("Bees/" + Theme.Earth.Well, Styles.Outline), (Ground(), onEarth));
+
+        game.Open(close);
+        game.SwapPlanet();
+        game.Open(open);
+        Assert.Equal("Bees/" + Theme.Mars.Well, Ground());
+        Assert.True(text.Color.R + text.Color.G + text.Color.B > 2.4f, $"{text.Color} on {Ground()}");
+
+        game.Open(close);
+        game.SwapPlanet();
+        game.Open(open);
+        Assert.Equal(("Bees/" + Theme.Earth.Well, onEarth), (Ground(), text.Color));
+
+        Text ChestPrizes() => game["WindowChestBoosts"].SelfAndDescendants()
+            .Select(o => o.TryGet<Text>())
+            .First(t => t?.Value == game.GC.Texts[Phrase.ChestPrizes])!;
+
+        string? Ground()
+        {
+            for (var o = text.Object.Parent; o != null; o = o.Parent)
+            {
+                if (o.TryGet<Image>()?.Sprite is { } sprite)
+                    return sprite.Path;
+            }
+
+            return null;
+        }
+    }
 }

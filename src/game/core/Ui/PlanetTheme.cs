@@ -17,6 +17,17 @@ public sealed class PlanetTheme : Behaviour
         .Concat([("Bees/Quests/Back_0", "Bees/" + Theme.Mars.Card), ("Bees/Friends/pos_0", "Bees/" + Theme.Mars.Card)])
         .ToDictionary();
 
+    private static readonly (string Earth, string Mars) Wells = ("Bees/" + Theme.Earth.Well, "Bees/" + Theme.Mars.Well);
+
+    /// <summary>Earth's sunken ground is light and Mars's dark, so what is written straight on it in dark ink is written light there.</summary>
+    private static readonly Dictionary<Color, Color> InkToMars = new()
+    {
+        [Styles.Outline] = Color.Rgb(0xF2F8FC),
+        [Styles.Ink] = Color.Rgb(0xD6E4F0),
+    };
+
+    private static readonly Dictionary<Color, Color> InkToEarth = InkToMars.ToDictionary(pair => pair.Value, pair => pair.Key);
+
     private bool showsMars;
 
     protected override void LateUpdate()
@@ -26,15 +37,24 @@ public sealed class PlanetTheme : Behaviour
             return;
 
         showsMars = mars;
-        Skin(Object, mars ? ToMars : ToEarth);
+        Skin(Object, mars ? ToMars : ToEarth, mars ? InkToMars : InkToEarth, onWell: false);
     }
 
     // Every frame while a window shows on Mars, so it walks the tree without allocating.
-    private void Skin(SceneObject target, Dictionary<string, string> counterparts)
+    private void Skin(SceneObject target, Dictionary<string, string> counterparts, Dictionary<Color, Color> inks, bool onWell)
     {
-        if (target.TryGet<Image>() is { Sprite: { } sprite } image && counterparts.TryGetValue(sprite.Path, out string? path))
-            image.Sprite = Scene.Device.Resources.Sprite(path);
+        if (target.TryGet<Image>() is { Sprite: { } sprite } image)
+        {
+            if (counterparts.TryGetValue(sprite.Path, out string? path))
+                image.Sprite = Scene.Device.Resources.Sprite(path);
+            onWell = image.Sprite.Path == Wells.Earth || image.Sprite.Path == Wells.Mars;
+        }
+        else if (onWell && target.TryGet<Text>() is { } text && inks.TryGetValue(text.Color, out var ink))
+        {
+            text.Color = ink;
+        }
+
         for (int i = 0; i < target.Children.Count; i++)
-            Skin(target.Children[i], counterparts);
+            Skin(target.Children[i], counterparts, inks, onWell);
     }
 }
