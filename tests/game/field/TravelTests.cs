@@ -151,4 +151,28 @@ public class TravelTests
             return null;
         }
     }
+
+    /// <summary>A row that a list makes as it scrolls into view is drawn in Mars's look from its first frame.</summary>
+    [Fact]
+    public void RowsThatScrollIntoViewOnMarsNeverShowEarthsLook()
+    {
+        var network = new ScriptedSocialNetwork { Friends = [.. Enumerable.Range(1, 60).Select(i => ($"{i}", $"Friend {i}"))] };
+        using var game = GameDriver.Start(SaveGame.Late.WithMars(), new Machine { Online = online => online with { Social = network } });
+        game.SwapPlanet();
+        game.Open("UIFriends", "FriendsLoginFB");
+        var list = game["FriendsViewport"].Get<RecyclingList>();
+        game.Wheel(list.Object.ScreenRect.Center, notchesUp: -20);
+        HashSet<int> seen = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            foreach (var (index, row) in list.Rows.Where(row => row.Key > 0))
+            {
+                seen.Add(index);
+                Assert.Equal((index, "Bees/" + Theme.Mars.Card), (index, row.Find<Image>("MainImg").Sprite?.Path));
+            }
+        }
+
+        Assert.True(seen.Count > 10, $"{seen.Count} rows seen");
+    }
 }

@@ -3,9 +3,9 @@ namespace Pellowdrift.Game;
 /// <summary>
 /// Draws a window that both planets share in the look of the planet shown: while Mars is on view, each of Earth's panels in it is
 /// drawn as its Mars counterpart. It goes by the pictures shown, so that rows which a list makes later and pictures which code
-/// sets are themed too.
+/// sets are themed too, at the end of each frame, once lists have made the rows that scrolled into view.
 /// </summary>
-public sealed class PlanetTheme : Behaviour
+public sealed class PlanetTheme : Component
 {
     private static readonly Dictionary<string, string> ToEarth = Theme.Mars.Panels
         .Zip(Theme.Earth.Panels, (mars, earth) => ("Bees/" + mars, "Bees/" + earth))
@@ -30,14 +30,21 @@ public sealed class PlanetTheme : Behaviour
 
     private bool showsMars;
 
-    protected override void LateUpdate()
-    {
-        bool mars = GameController.GC(Scene).Planets.OnMars;
-        if (!mars && !showsMars)
-            return;
+    protected override void OnEnable() => Object.StartTask(Follow());
 
-        showsMars = mars;
-        Skin(Object, mars ? ToMars : ToEarth, mars ? InkToMars : InkToEarth, onWell: false);
+    private IEnumerable<Wait> Follow()
+    {
+        while (true)
+        {
+            bool mars = GameController.GC(Scene).Planets.OnMars;
+            if (mars || showsMars)
+            {
+                showsMars = mars;
+                Skin(Object, mars ? ToMars : ToEarth, mars ? InkToMars : InkToEarth, onWell: false);
+            }
+
+            yield return Wait.EndOfFrame;
+        }
     }
 
     // Every frame while a window shows on Mars, so it walks the tree without allocating.
