@@ -109,4 +109,70 @@ public class TravelTests
             return (shown.Count(wrong.Panels.Select(p => "Bees/" + p).Contains), shown.Any(right.Panels.Select(p => "Bees/" + p).Contains));
         }
     }
+
+    /// <summary>Earth's sunken ground is light and Mars's dark, so what is written straight on it is written light on Mars.</summary>
+    [Theory]
+    [InlineData("FBLoginInfoTxt", "UIFriends", "", "FriendsClose")]
+    [InlineData("FriendsNoneText", "UIFriends", "FriendsLoginFB", "FriendsClose")]
+    [InlineData("LeaderboardErrorTxt", "RatingImg", "", "WindowRatingClose")]
+    [InlineData("", "RewardMainOpen", "", "WindowChestsClose")]
+    public void WritingOnTheSunkenGroundOfASharedWindowCanBeReadOnEitherPlanet(string label, string open, string first, string close)
+    {
+        var machine = new Machine { Online = online => online with { Http = new ScriptedHttp(_ => HttpReply.Failed("down")) } };
+        using var game = GameDriver.Start(SaveGame.Late.WithMars(), machine);
+        game.Open([open, .. first == "" ? [] : new[] { first }]);
+        var text = label == "" ? ChestPrizes() : game[label].Get<Text>();
+        var onEarth = text.Color;
+        Assert.Equal(("Bees/" + Theme.Earth.Well, Styles.Outline), (Ground(), onEarth));
+
+        game.Open(close);
+        game.SwapPlanet();
+        game.Open(open);
+        Assert.Equal("Bees/" + Theme.Mars.Well, Ground());
+        Assert.True(text.Color.R + text.Color.G + text.Color.B > 2.4f, $"{text.Color} on {Ground()}");
+
+        game.Open(close);
+        game.SwapPlanet();
+        game.Open(open);
+        Assert.Equal(("Bees/" + Theme.Earth.Well, onEarth), (Ground(), text.Color));
+
+        Text ChestPrizes() => game["WindowChestBoosts"].SelfAndDescendants()
+            .Select(o => o.TryGet<Text>())
+            .First(t => t?.Value == game.GC.Texts[Phrase.ChestPrizes])!;
+
+        string? Ground()
+        {
+            for (var o = text.Object.Parent; o != null; o = o.Parent)
+            {
+                if (o.TryGet<Image>()?.Sprite is { } sprite)
+                    return sprite.Path;
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>A row that a list makes as it scrolls into view is drawn in Mars's look from its first frame.</summary>
+    [Fact]
+    public void RowsThatScrollIntoViewOnMarsNeverShowEarthsLook()
+    {
+        var network = new ScriptedSocialNetwork { Friends = [.. Enumerable.Range(1, 60).Select(i => ($"{i}", $"Friend {i}"))] };
+        using var game = GameDriver.Start(SaveGame.Late.WithMars(), new Machine { Online = online => online with { Social = network } });
+        game.SwapPlanet();
+        game.Open("UIFriends", "FriendsLoginFB");
+        var list = game["FriendsViewport"].Get<RecyclingList>();
+        game.Wheel(list.Object.ScreenRect.Center, notchesUp: -20);
+        HashSet<int> seen = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            foreach (var (index, row) in list.Rows.Where(row => row.Key > 0))
+            {
+                seen.Add(index);
+                Assert.Equal((index, "Bees/" + Theme.Mars.Card), (index, row.Find<Image>("MainImg").Sprite?.Path));
+            }
+        }
+
+        Assert.True(seen.Count > 10, $"{seen.Count} rows seen");
+    }
 }

@@ -60,6 +60,12 @@ public class FriendsTests
         game.Open("FriendsClose", "UIFriends");
         Assert.Equal((1, true), (game["FriendsViewport"].Get<RecyclingList>().Count, game.Shows("FriendsNone")));
         Assert.Equal(game.GC.Texts[Phrase.NoFriendsYet], game.TextOf("FriendsNoneText"));
+
+        // Nor does it say so when the friends could not be asked for.
+        network.Friends = [("4", "Dee")];
+        network.Override = asked => asked == GraphPaths.Friends ? Task.FromResult(GraphReply.Failed("unreachable")) : null;
+        game.Open("FriendsClose", "UIFriends");
+        Assert.Equal((1, false), (game["FriendsViewport"].Get<RecyclingList>().Count, game.Shows("FriendsNone")));
     }
 
     [Fact]

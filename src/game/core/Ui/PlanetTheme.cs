@@ -3,9 +3,9 @@ namespace Pellowdrift.Game;
 /// <summary>
 /// Draws a window that both planets share in the look of the planet shown: while Mars is on view, each of Earth's panels in it is
 /// drawn as its Mars counterpart. It goes by the pictures shown, so that rows which a list makes later and pictures which code
-/// sets are themed too.
+/// sets are themed too, at the end of each frame, once lists have made the rows that scrolled into view.
 /// </summary>
-public sealed class PlanetTheme : Behaviour
+public sealed class PlanetTheme : Component
 {
     private static readonly Dictionary<string, string> ToEarth = Theme.Mars.Panels
         .Zip(Theme.Earth.Panels, (mars, earth) => ("Bees/" + mars, "Bees/" + earth))
@@ -17,24 +17,51 @@ public sealed class PlanetTheme : Behaviour
         .Concat([("Bees/Quests/Back_0", "Bees/" + Theme.Mars.Card), ("Bees/Friends/pos_0", "Bees/" + Theme.Mars.Card)])
         .ToDictionary();
 
+    private static readonly (string Earth, string Mars) Wells = ("Bees/" + Theme.Earth.Well, "Bees/" + Theme.Mars.Well);
+
+    /// <summary>Earth's sunken ground is light and Mars's dark, so what is written straight on it in dark ink is written light there.</summary>
+    private static readonly Dictionary<Color, Color> InkToMars = new()
+    {
+        [Styles.Outline] = Color.Rgb(0xF2F8FC),
+        [Styles.Ink] = Color.Rgb(0xD6E4F0),
+    };
+
+    private static readonly Dictionary<Color, Color> InkToEarth = InkToMars.ToDictionary(pair => pair.Value, pair => pair.Key);
+
     private bool showsMars;
 
-    protected override void LateUpdate()
-    {
-        bool mars = GameController.GC(Scene).Planets.OnMars;
-        if (!mars && !showsMars)
-            return;
+    protected override void OnEnable() => Object.StartTask(Follow());
 
-        showsMars = mars;
-        Skin(Object, mars ? ToMars : ToEarth);
+    private IEnumerable<Wait> Follow()
+    {
+        while (true)
+        {
+            bool mars = GameController.GC(Scene).Planets.OnMars;
+            if (mars || showsMars)
+            {
+                showsMars = mars;
+                Skin(Object, mars ? ToMars : ToEarth, mars ? InkToMars : InkToEarth, onWell: false);
+            }
+
+            yield return Wait.EndOfFrame;
+        }
     }
 
     // Every frame while a window shows on Mars, so it walks the tree without allocating.
-    private void Skin(SceneObject target, Dictionary<string, string> counterparts)
+    private void Skin(SceneObject target, Dictionary<string, string> counterparts, Dictionary<Color, Color> inks, bool onWell)
     {
-        if (target.TryGet<Image>() is { Sprite: { } sprite } image && counterparts.TryGetValue(sprite.Path, out string? path))
-            image.Sprite = Scene.Device.Resources.Sprite(path);
+        if (target.TryGet<Image>() is { Sprite: { } sprite } image)
+        {
+            if (counterparts.TryGetValue(sprite.Path, out string? path))
+                image.Sprite = Scene.Device.Resources.Sprite(path);
+            onWell = image.Sprite.Path == Wells.Earth || image.Sprite.Path == Wells.Mars;
+        }
+        else if (onWell && target.TryGet<Text>() is { } text && inks.TryGetValue(text.Color, out var ink))
+        {
+            text.Color = ink;
+        }
+
         for (int i = 0; i < target.Children.Count; i++)
-            Skin(target.Children[i], counterparts);
+            Skin(target.Children[i], counterparts, inks, onWell);
     }
 }

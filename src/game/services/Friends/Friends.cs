@@ -78,7 +78,9 @@ public sealed class Friends(GameController game) : Feature(game)
         Obj("FriendInsetLogin").Active = Obj("FriendsLoading").Active = false;
         FSC.Object.Active = true;
         FSC.Show(friends);
-        Obj("FriendsNone").Active = friends.Count == 0;
+
+        // A request that failed tells nothing of who is there.
+        Obj("FriendsNone").Active = request.Result.Succeeded && friends.Count == 0;
     }
 
     private void SetFriendsBuff(int friendsCount)
