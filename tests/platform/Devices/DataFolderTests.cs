@@ -23,6 +23,32 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(id, second.LoadDeviceId());
     }
 
+    [Theory]
+    [InlineData("emptied", "data")]
+    [InlineData("moved", "data")]
+    [InlineData("moved", "moved")]
+    [InlineData("linked", "link")]
+    public void NothingDoneToTheFolderWhileTheFirstCopyRunsLetsASecondIn(string change, string secondPath)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody change a folder that the game has open.");
+        string path = scratch.PathOf("data");
+        using var first = DataFolder.Open(path);
+        first.LoadDeviceId();
+
+        foreach (string file in Directory.GetFiles(path))
+            File.Delete(file);
+        if (change == "moved")
+        {
+            Directory.Move(path, scratch.PathOf("moved"));
+            Directory.CreateDirectory(path);
+        }
+
+        if (change == "linked")
+            File.CreateSymbolicLink(scratch.PathOf("link"), path);
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(scratch.PathOf(secondPath))).Message);
+    }
+
     [Fact]
     public void AFolderThatCannotBeMadeIsReported()
     {
