@@ -33,12 +33,14 @@ public sealed class NoticesTests
     }
 
     [Theory]
+    [InlineData(StoreRecovery.Salvaged, Phrase.SaveSalvaged)]
     [InlineData(StoreRecovery.RestoredFromCopy, Phrase.SaveRestoredFromCopy)]
     [InlineData(StoreRecovery.StartedAfresh, Phrase.SaveLost)]
+    [InlineData(StoreRecovery.CopyDamagedToo, Phrase.SaveAndCopyLost)]
     public void ThePlayerIsToldWhatBecameOfADamagedStore(StoreRecovery recovery, Phrase message)
     {
         using var game = GameDriver.Start(
-            recovery == StoreRecovery.RestoredFromCopy ? SaveGame.Early : null,
+            recovery is StoreRecovery.Salvaged or StoreRecovery.RestoredFromCopy ? SaveGame.Early : null,
             new Machine { Store = { Recovery = recovery } });
         game.Wait(5);
 

@@ -76,6 +76,29 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf("preferences.damaged-1.db")));
     }
 
+    [Theory]
+    [InlineData("preferences.db", "CREATE TABLE preferences(key TEXT, value); INSERT INTO preferences VALUES('honey', 2)", 2)]
+    [InlineData("preferences.db", "CREATE TABLE kept(key, value); CREATE VIEW preferences AS SELECT * FROM kept", 1)]
+    [InlineData("preferences.db", null, 1)]
+    [InlineData("preferences.db-wal", null, 1)]
+    public void AStoreThatCanBeReadButNotWrittenIsDamageAndWhatCanBeReadTakesOver(string name, string? schema, long honey)
+    {
+        PlayOnPastAGoodCopy();
+        if (name == "preferences.db")
+            File.Delete(Database);
+        if (schema != null)
+            Execute(schema);
+        else
+            Directory.CreateDirectory(folder.PathOf(name));
+
+        using var store = Open();
+        store.Commit(new() { ["amber"] = 3L });
+
+        Assert.Equal(honey == 2 ? StoreRecovery.Salvaged : StoreRecovery.RestoredFromCopy, store.Recovery);
+        Assert.Equal(new Dictionary<string, StoredValue> { ["honey"] = honey, ["amber"] = 3L }, store.Load());
+        Assert.True(Path.Exists(folder.PathOf(name.Replace("preferences", "preferences.damaged-1"))));
+    }
+
     [Fact]
     public void AFirstStartKilledBeforeItHadALogIsRolledBack()
     {
@@ -120,7 +143,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.KeepGoodCopy();
         store.KeepDamagedCopy();
 
-        Assert.Equal(StoreRecovery.StartedAfresh, store.Recovery);
+        Assert.Equal(StoreRecovery.CopyDamagedToo, store.Recovery);
         Assert.Empty(store.Load());
         Assert.Equal("one", File.ReadAllText(folder.PathOf("preferences.damaged-1.db")));
         Assert.Equal("two", File.ReadAllText(folder.PathOf("preferences.damaged-2.db")));

@@ -49,11 +49,35 @@ internal static class PreferenceDatabase
         return content;
     }
 
-    public static byte[] EmptySnapshot()
+    public static byte[] EmptySnapshot() => SnapshotOf([]);
+
+    /// <summary>The content of a new database that holds these values.</summary>
+    public static byte[] SnapshotOf(Dictionary<string, StoredValue> values)
     {
         using var connection = Connect(":memory:", SqliteOpenMode.ReadWriteCreate);
         connection.Execute($"PRAGMA page_size = {PageBytes}; CREATE TABLE preferences(key TEXT PRIMARY KEY, value)");
+        using (var writer = new PreferenceWriter(connection.Handle!))
+            writer.Commit(values);
+
         return Snapshot(connection);
+    }
+
+    /// <summary>Every value of a database that passes its own check, whatever else is wrong with it; else null.</summary>
+    public static Dictionary<string, StoredValue>? TryReadWhole(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            // Read-only, so that the file stays as it was set aside.
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            return $"{connection.Execute("PRAGMA integrity_check(1)")}" == "ok" ? ReadAll(connection) : null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     /// <summary>What is wrong with the database, or null. A full disk or a locked file is no damage, and throws instead.</summary>
@@ -75,6 +99,14 @@ internal static class PreferenceDatabase
             // it had a log leaves a journal, and nothing can be read until that has been rolled back.
             using var connection = Connect(path, File.Exists(path + "-journal") ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly);
             connection.Execute("SELECT key, value FROM preferences LIMIT 1");
+
+            // A table that has lost its key, or that has become a view, can be read but never written.
+            foreach (string sql in new[] { PreferenceWriter.WriteSql, PreferenceWriter.DeleteSql })
+            {
+                using var command = new SqliteCommand(sql, connection);
+                command.Prepare();
+            }
+
             string verdict = $"{connection.Execute("PRAGMA integrity_check(1)")}";
             return verdict == "ok" ? null : verdict;
         }

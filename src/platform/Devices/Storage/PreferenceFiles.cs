@@ -27,33 +27,49 @@ internal sealed class PreferenceFiles(string folder, ILog log)
     public StoreRecovery MakeSound()
     {
         bool isFirstStart = !AnyFileOf(Database) && !File.Exists(GoodCopy);
-        if (!isFirstStart && CheckOrMoveAside())
+        string? aside = null;
+        if (!isFirstStart && CheckOrMoveAside(out aside))
             return StoreRecovery.None;
+
+        // A database that is whole but cannot be written, as when its table has lost its key, still holds the latest values.
+        if (aside != null && PreferenceDatabase.TryReadWhole(aside) is { Count: > 0 } values)
+        {
+            AtomicFile.Write(Database, PreferenceDatabase.SnapshotOf(values));
+            if (CheckOrMoveAside(out _))
+                return StoreRecovery.Salvaged;
+        }
 
         if (File.Exists(GoodCopy))
         {
             AtomicFile.Write(Database, File.ReadAllBytes(GoodCopy));
-            if (CheckOrMoveAside())
+            if (CheckOrMoveAside(out _))
                 return StoreRecovery.RestoredFromCopy;
         }
 
         // Made whole elsewhere and then moved in, so that an empty file always means damage, never an interrupted first start.
         AtomicFile.Write(Database, PreferenceDatabase.EmptySnapshot());
-        return isFirstStart ? StoreRecovery.None : StoreRecovery.StartedAfresh;
+        return isFirstStart ? StoreRecovery.None : Path.Exists(GoodCopy) ? StoreRecovery.CopyDamagedToo : StoreRecovery.StartedAfresh;
     }
+
+    private string? FolderInTheWay() =>
+        Array.Find(Suffixes, suffix => Directory.Exists(Database + suffix)) is { } suffix ? $"preferences.db{suffix} is a folder" : null;
 
     private static bool AnyFileOf(string database) => Array.Exists(Suffixes, suffix => Path.Exists(database + suffix));
 
-    private bool CheckOrMoveAside()
+    /// <param name="aside">Where the damaged database went, if it was there.</param>
+    private bool CheckOrMoveAside(out string? aside)
     {
-        if (PreferenceDatabase.FindDamage(Database) is not { } damage)
+        aside = null;
+        if ((FolderInTheWay() ?? PreferenceDatabase.FindDamage(Database)) is not { } damage)
             return true;
 
         // The database goes first: left behind without its log, it could pass for sound.
-        string aside = NextDamagedCopy();
+        aside = NextDamagedCopy();
         foreach (string suffix in Suffixes)
         {
-            if (File.Exists(Database + suffix))
+            if (Directory.Exists(Database + suffix))
+                Directory.Move(Database + suffix, aside + suffix);
+            else if (File.Exists(Database + suffix))
                 File.Move(Database + suffix, aside + suffix);
         }
 
