@@ -69,6 +69,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(false, folder[SaveKeys.DontMove]);
     }
 
+    [Fact]
+    public void AStoreDeletedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments()
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        using var game = new DesktopGame(display, folder);
+        double Honey() => File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
+        double before = SaveGame.Early[SaveKeys.Res].Real!.Value;
+        game.WaitUntil(() => Honey() > before);
+
+        before = Honey();
+        File.Delete(folder.PathOf("preferences.db"));
+        game.WaitUntil(() => Honey() > before);
+        double written = Honey();
+
+        Assert.Equal(137, game.Child.EndBy("KILL"));
+        Assert.InRange(Honey(), written, double.MaxValue);
+        Assert.Contains("written anew", Assert.Single(folder.Failures));
+    }
+
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>
     private static void AssertQuitsInOrder(PlayerFolder folder, Func<int> quit)
     {

@@ -99,6 +99,45 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(Path.Exists(folder.PathOf(name.Replace("preferences", "preferences.damaged-1"))));
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced")]
+    [InlineData("moved")]
+    public void AStoreWhoseFileIsGoneIsWrittenAnewAndWhatTookItsPlaceIsKept(string change)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody move a file that the game has open.");
+        string other = folder.PathOf("other.db");
+        using (var store = Open())
+        {
+            store.Commit(new() { ["honey"] = 1L });
+            Assert.False(store.HasMoved);
+            if (change == "deleted")
+                File.Delete(Database);
+            if (change == "replaced")
+            {
+                File.WriteAllText(other, "theirs");
+                File.Move(other, Database, overwrite: true);
+            }
+
+            if (change == "moved")
+                File.Move(Database, other);
+            Assert.True(store.HasMoved);
+
+            store.Replace(new() { ["honey"] = 2L, ["amber"] = 3L });
+            store.Commit(new() { ["amber"] = 4L });
+            Assert.False(store.HasMoved);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(StoreRecovery.None, reopened.Recovery);
+        Assert.Equal(new Dictionary<string, StoredValue> { ["honey"] = 2L, ["amber"] = 4L }, reopened.Load());
+        string[] aside = Directory.GetFiles(folder.Root, "preferences.damaged-*");
+        if (change == "replaced")
+            Assert.Equal("theirs", File.ReadAllText(folder.PathOf("preferences.damaged-1.db")));
+        else
+            Assert.Empty(aside);
+    }
+
     [Fact]
     public void AFirstStartKilledBeforeItHadALogIsRolledBack()
     {

@@ -20,6 +20,7 @@ public sealed class Notices(GameController game) : Feature(game)
             _ => Phrase.LinkNotOpened,
         });
         Device.Preferences.CommitFailed += () => StartTask(TellInTurn(Phrase.SaveFailed));
+        Device.Preferences.StoreReplaced += () => StartTask(TellInTurn(Phrase.SaveRewritten));
     }
 
     public void Show(Phrase phrase)

@@ -36,6 +36,15 @@ internal static class PreferenceDatabase
         return values;
     }
 
+    /// <summary>Whether the database's file has been deleted, replaced or moved since the connection opened it.</summary>
+    /// <remarks>Where the system lets no open file be moved, nothing can be told and it never has.</remarks>
+    public static bool HasMoved(SqliteConnection connection)
+    {
+        const int hasMoved = 20;
+        return FileControl(connection.Handle!.DangerousGetHandle(), "main", hasMoved, out int moved) == raw.SQLITE_OK
+            && moved != 0;
+    }
+
     /// <summary>The content of a file that holds all that is committed, including what is still in the write-ahead log.</summary>
     public static byte[] Snapshot(SqliteConnection connection)
     {
@@ -115,6 +124,9 @@ internal static class PreferenceDatabase
             return e.Message;
         }
     }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static extern int FileControl(nint database, string name, int operation, out int argument);
 
     private static StoredValue ToStoredValue(object value) => value switch
     {

@@ -51,6 +51,22 @@ internal sealed class PreferenceFiles(string folder, ILog log)
         return isFirstStart ? StoreRecovery.None : Path.Exists(GoodCopy) ? StoreRecovery.CopyDamagedToo : StoreRecovery.StartedAfresh;
     }
 
+    /// <summary>Moves whatever has taken the place of the store, once it is closed, aside as a damaged copy.</summary>
+    public void SetAsideAnyOther()
+    {
+        // Without a database beside them, an emptied log and its index are what is left of this store's own.
+        if (!Path.Exists(Database))
+        {
+            if (new FileInfo(Database + "-wal") is { Exists: true, Length: 0 } emptied)
+                emptied.Delete();
+            if (File.Exists(Database + "-shm"))
+                File.Delete(Database + "-shm");
+        }
+
+        if (AnyFileOf(Database))
+            MoveAside($"something else took the place of {Path.GetFileName(Database)}");
+    }
+
     private string? FolderInTheWay() =>
         Array.Find(Suffixes, suffix => Directory.Exists(Database + suffix)) is { } suffix ? $"preferences.db{suffix} is a folder" : null;
 
@@ -63,8 +79,14 @@ internal sealed class PreferenceFiles(string folder, ILog log)
         if ((FolderInTheWay() ?? PreferenceDatabase.FindDamage(Database)) is not { } damage)
             return true;
 
+        aside = MoveAside(damage);
+        return false;
+    }
+
+    private string MoveAside(string damage)
+    {
         // The database goes first: left behind without its log, it could pass for sound.
-        aside = NextDamagedCopy();
+        string aside = NextDamagedCopy();
         foreach (string suffix in Suffixes)
         {
             if (Directory.Exists(Database + suffix))
@@ -74,6 +96,6 @@ internal sealed class PreferenceFiles(string folder, ILog log)
         }
 
         log.Failure($"The saved progress is damaged ({damage}); anything left of it is now {Path.GetFileName(aside)}.");
-        return false;
+        return aside;
     }
 }
