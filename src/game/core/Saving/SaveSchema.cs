@@ -19,7 +19,7 @@ public static class SaveSchema
     [
         Boolean(SaveKeys.CloudSavesLoding),
         Bytes(SaveKeys.LoadedSave),
-        Integer(SaveKeys.Language, 0, Localization.CountOfLanguages - 1),
+        Choice(SaveKeys.Language, 0, Localization.CountOfLanguages - 1),
         Real(SaveKeys.Music, 1),
         Real(SaveKeys.Sound, 1),
         Choice(SaveKeys.TrainingStatus, 0, (int)TutorialStep.Done),
