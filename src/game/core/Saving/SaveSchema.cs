@@ -38,7 +38,7 @@ public static class SaveSchema
 
     private static SaveRule[] Field() =>
     [
-        Records(SaveKeys.Bees, width: 1, MostBees, bee => IsKind(bee[0])),
+        Grouped(SaveKeys.Bees, IsKind, kind => BeeKinds.LookingForIndex((int)kind), BeeKinds.MaxCountBee),
         Row(SaveKeys.OpennedBees, BeeKinds.Count, int.MaxValue),
         Records(SaveKeys.Buffs, width: 3, MostBees, IsBuff),
         Integer(SaveKeys.Hives, 0, BeeKinds.MaxCountBee),
