@@ -139,6 +139,29 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatCannotBeWrittenAnewLeavesTheGameRunningAndIsReportedOnce()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody delete a folder that the game has open.");
+        string data = folder.PathOf("data");
+        using var store = new SqlitePreferenceStore(data, folder.Log);
+        var preferences = new Preferences(store, folder.Log) { ["honey"] = 1L };
+        int reports = 0;
+        preferences.CommitFailed += () => reports++;
+        preferences.Commit();
+
+        Directory.Delete(data, recursive: true);
+        File.WriteAllText(data, "in the way");
+        preferences["honey"] = 2L;
+        preferences.Commit();
+        preferences.Commit();
+        store.KeepGoodCopy();
+
+        Assert.Equal(1, reports);
+        Assert.True(store.HasMoved);
+        Assert.Throws<IOException>(() => store.Commit(new() { ["honey"] = 3L }));
+    }
+
+    [Fact]
     public void AFirstStartKilledBeforeItHadALogIsRolledBack()
     {
         Open().Dispose();

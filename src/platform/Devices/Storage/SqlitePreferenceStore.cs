@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Pellowdrift.Platform;
@@ -9,6 +10,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly ILog log;
     private SqliteConnection? connection;
     private PreferenceWriter? writer;
+    private long retryAt;
 
     /// <summary>Opens the store in that folder, making one where there is none and replacing one that is damaged.</summary>
     /// <exception cref="StartupException">The machine is in the way (no room, no right); no progress has been given up.</exception>
@@ -39,6 +41,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Replace(Dictionary<string, StoredValue> values)
     {
+        // Writing everything is too much to try again at every frame while the folder refuses it.
+        if (Stopwatch.GetTimestamp() < retryAt)
+            throw Gone();
+
         try
         {
             // The log that is still beside the lost file is emptied into it, so that nothing ever reads it into another.
@@ -51,6 +57,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (Exception e) when (e.IsFileFault() || e is SqliteException)
         {
             Disconnect();
+            retryAt = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
             throw new IOException($"The saved progress could not be written anew: {e.Message}", e);
         }
     }
