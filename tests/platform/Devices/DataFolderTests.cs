@@ -1,3 +1,7 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Pellowdrift.Tests;
 
 public sealed class DataFolderTests : IDisposable
@@ -47,6 +51,18 @@ public sealed class DataFolderTests : IDisposable
             File.CreateSymbolicLink(scratch.PathOf("link"), path);
 
         Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(scratch.PathOf(secondPath))).Message);
+    }
+
+    [Fact]
+    public void ANameOfTheFolderTakenByAProcessThatIsNotTheGameKeepsNobodyOut()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has names without files.");
+        string path = Directory.CreateDirectory(scratch.PathOf("data")).FullName;
+        using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        squatter.Bind(new UnixDomainSocketEndPoint($"\0pellowdrift-data-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)))}"));
+
+        using (DataFolder.Open(path))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(path)).Message);
     }
 
     [Fact]

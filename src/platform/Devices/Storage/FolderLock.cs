@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -41,14 +42,13 @@ internal sealed class FolderLock : IDisposable
         if (!OperatingSystem.IsLinux())
             return new([folder]);
 
-        var name = PathName(root);
-        if (name == null)
+        if (!TryHoldName(root, out var name))
         {
             folder.Dispose();
             return null;
         }
 
-        return new([folder, name]);
+        return new(name == null ? [folder] : [folder, name]);
     }
 
     public void Dispose()
@@ -58,22 +58,29 @@ internal sealed class FolderLock : IDisposable
     }
 
     /// <summary>
-    /// A socket bound to a name in the abstract namespace, which no file stands for and which the system frees when the process
-    /// ends. Only a digest of the path fits a socket's name.
+    /// Holds a name in the abstract namespace, which no file stands for and which the system frees when the process ends. Only
+    /// a digest of the path fits a socket's name. Anyone may take any such name, so a name taken by another user's process does
+    /// not keep the game out: the folder's own lock still does.
     /// </summary>
-    private static Socket? PathName(string root)
+    /// <returns>False when another process of this user holds the name.</returns>
+    private static bool TryHoldName(string root, out Socket? hold)
     {
         byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.TrimEndingDirectorySeparator(root)));
+        var name = new UnixDomainSocketEndPoint($"\0pellowdrift-data-{Convert.ToHexStringLower(digest)}");
         var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        hold = null;
         try
         {
-            socket.Bind(new UnixDomainSocketEndPoint($"\0pellowdrift-data-{Convert.ToHexStringLower(digest)}"));
-            return socket;
+            socket.Bind(name);
+            socket.Listen(8);
+            _ = AnswerAsync(socket);
+            hold = socket;
+            return true;
         }
         catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
             socket.Dispose();
-            return null;
+            return !IsHeldByThisUser(name);
         }
         catch (SocketException e)
         {
@@ -81,6 +88,43 @@ internal sealed class FolderLock : IDisposable
             throw new IOException($"The data folder could not be claimed: {e.Message}", e);
         }
     }
+
+    /// <summary>Takes each asking copy's connection and closes it, so that none waits in a queue that could fill.</summary>
+    private static async Task AnswerAsync(Socket socket)
+    {
+        try
+        {
+            while (true)
+                (await socket.AcceptAsync()).Dispose();
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // The claim has ended.
+        }
+    }
+
+    private static bool IsHeldByThisUser(EndPoint name)
+    {
+        const int socketLevel = 1, peerCredentials = 17;
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
+        try
+        {
+            probe.Connect(name);
+        }
+        catch (SocketException)
+        {
+            // Bound and not listening, or not answering: not the game's.
+            return false;
+        }
+
+        // The process, user and group of the holder, as the system saw them when it bound the name.
+        Span<byte> credentials = stackalloc byte[12];
+        probe.GetRawSocketOption(socketLevel, peerCredentials, credentials);
+        return BitConverter.ToUInt32(credentials[4..]) == GetUserId();
+    }
+
+    [DllImport("libc", EntryPoint = "getuid")]
+    private static extern uint GetUserId();
 
     /// <summary>The folder opened for reading and locked whole; the lock goes with the folder wherever it is moved.</summary>
     private sealed class FolderHandle : IDisposable
