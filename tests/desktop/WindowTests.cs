@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Pellowdrift.Tests;
 
 /// <summary>The real executable in a real window. A headless game in the same state tells where things are on the screen.</summary>
@@ -67,6 +69,36 @@ public sealed class WindowTests : IDisposable
 
         AssertQuitsInOrder(folder, game.CloseWindow);
         Assert.Equal(false, folder[SaveKeys.DontMove]);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a table without its key")]
+    public void ASaveThatCannotBeWrittenIsSetAsideAndThePlayGoesOn(string damage)
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        string database = folder.PathOf("preferences.db");
+        if (damage == "a folder")
+        {
+            File.Move(database, folder.PathOf("preferences.good.db"));
+            Directory.CreateDirectory(database);
+        }
+        else
+        {
+            using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(
+                "ALTER TABLE preferences RENAME TO kept; CREATE TABLE preferences(key TEXT, value);" +
+                "INSERT INTO preferences SELECT * FROM kept; DROP TABLE kept",
+                connection);
+            command.ExecuteNonQuery();
+        }
+
+        using var game = new DesktopGame(display, folder);
+
+        Assert.Equal(SaveGame.Early[SaveKeys.Bees], folder[SaveKeys.Bees]);
+        Assert.True(Path.Exists(folder.PathOf("preferences.damaged-1.db")));
+        Assert.Contains("damaged", Assert.Single(folder.Failures));
     }
 
     [Fact]
