@@ -101,18 +101,22 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("damaged", Assert.Single(folder.Failures));
     }
 
-    [Fact]
-    public void AStoreDeletedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoreDeletedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments(bool minimised)
     {
         using var folder = new PlayerFolder(SaveGame.Early);
         using var game = new DesktopGame(display, folder);
         double Honey() => File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
         double before = SaveGame.Early[SaveKeys.Res].Real!.Value;
         game.WaitUntil(() => Honey() > before);
+        if (minimised)
+            game.Minimise();
 
         before = Honey();
         File.Delete(folder.PathOf("preferences.db"));
-        game.WaitUntil(() => Honey() > before);
+        game.WaitUntil(() => minimised ? Honey() > 0 : Honey() > before);
         double written = Honey();
 
         Assert.Equal(137, game.Child.EndBy("KILL"));
