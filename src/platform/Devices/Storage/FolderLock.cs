@@ -117,7 +117,7 @@ internal sealed class FolderLock : IDisposable
             return false;
         }
 
-        // The process, user and group of the holder, as the system saw them when it bound the name.
+        // The process, user and group of the holder, as the system saw them when it began to listen.
         Span<byte> credentials = stackalloc byte[12];
         probe.GetRawSocketOption(socketLevel, peerCredentials, credentials);
         return BitConverter.ToUInt32(credentials[4..]) == GetUserId();
