@@ -157,7 +157,6 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.KeepGoodCopy();
 
         Assert.Equal(1, reports);
-        Assert.True(store.HasMoved);
         Assert.Throws<IOException>(() => store.Commit(new() { ["honey"] = 3L }));
     }
 

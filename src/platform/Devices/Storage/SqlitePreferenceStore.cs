@@ -10,7 +10,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly ILog log;
     private SqliteConnection? connection;
     private PreferenceWriter? writer;
-    private long retryAt;
+    private long nextReplacement;
 
     /// <summary>Opens the store in that folder, making one where there is none and replacing one that is damaged.</summary>
     /// <exception cref="StartupException">The machine is in the way (no room, no right); no progress has been given up.</exception>
@@ -32,8 +32,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public StoreRecovery Recovery { get; }
 
-    /// <summary>Also while there is no file, after a replacement failed.</summary>
-    public bool HasMoved => connection == null || PreferenceDatabase.HasMoved(connection);
+    /// <summary>
+    /// Also while there is no file, after a replacement failed. Writing everything is too much to do at every frame, should the
+    /// folder refuse it or the file keep going, so for half a second after a replacement commits go where they can.
+    /// </summary>
+    public bool HasMoved =>
+        Stopwatch.GetTimestamp() >= nextReplacement && (connection == null || PreferenceDatabase.HasMoved(connection));
 
     public Dictionary<string, StoredValue> Load() => PreferenceDatabase.ReadAll(Connection);
 
@@ -41,10 +45,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Replace(Dictionary<string, StoredValue> values)
     {
-        // Writing everything is too much to try again at every frame while the folder refuses it.
-        if (Stopwatch.GetTimestamp() < retryAt)
-            throw Gone();
-
+        nextReplacement = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
         try
         {
             // The log that is still beside the lost file is emptied into it, so that nothing ever reads it into another.
@@ -57,7 +58,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (Exception e) when (e.IsFileFault() || e is SqliteException)
         {
             Disconnect();
-            retryAt = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
             throw new IOException($"The saved progress could not be written anew: {e.Message}", e);
         }
     }
