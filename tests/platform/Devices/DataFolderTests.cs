@@ -66,6 +66,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void AFolderInThePlaceOfTheDeviceIdIsSetAsideForANewOne()
+    {
+        Directory.CreateDirectory(scratch.PathOf("device-id/inside"));
+        using var folder = DataFolder.Open(scratch.Root);
+
+        Assert.Matches("^[0-9a-f]{32}$", folder.LoadDeviceId());
+        Assert.True(Directory.Exists(scratch.PathOf("device-id.damaged-1/inside")));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeIsReported()
     {
         File.WriteAllText(scratch.PathOf("file"), "");

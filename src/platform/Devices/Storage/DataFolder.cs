@@ -54,6 +54,10 @@ public sealed class DataFolder : IDisposable
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
                 return kept.ToString("N");
 
+            // A folder of that name is damage like an unreadable file, but it would stand in the way of the new one.
+            if (Directory.Exists(path))
+                Directory.Move(path, Aside(path));
+
             string id = Guid.NewGuid().ToString("N");
             AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
             return id;
@@ -65,6 +69,15 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    private static string Aside(string path)
+    {
+        for (int number = 1; ; number++)
+        {
+            if (!Path.Exists($"{path}.damaged-{number}"))
+                return $"{path}.damaged-{number}";
+        }
+    }
 
     private static StartupException CannotBeWritten(string path, Exception cause) =>
         new($"The data folder {path} cannot be written: {cause.Message}", cause);
