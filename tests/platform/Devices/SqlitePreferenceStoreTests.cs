@@ -99,6 +99,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(Path.Exists(folder.PathOf(name.Replace("preferences", "preferences.damaged-1"))));
     }
 
+    [Fact]
+    public void ASalvageKilledHalfWayIsFinishedByTheNextStart()
+    {
+        // Killed with the unwritable database set aside, and what was read from it not yet in its place.
+        PlayOnPastAGoodCopy();
+        File.Copy(Database, folder.PathOf("preferences.salvaged.db"));
+        File.Move(Database, folder.PathOf("preferences.damaged-1.db"));
+
+        using var store = Open();
+
+        Assert.Equal(StoreRecovery.Salvaged, store.Recovery);
+        Assert.Equal(2, store.Load()["honey"].Integer);
+        Assert.False(File.Exists(folder.PathOf("preferences.salvaged.db")));
+    }
+
     [Theory]
     [InlineData("deleted")]
     [InlineData("replaced")]

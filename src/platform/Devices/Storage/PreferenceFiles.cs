@@ -13,6 +13,9 @@ internal sealed class PreferenceFiles(string folder, ILog log)
 
     public string GoodCopy { get; } = Path.Combine(folder, "preferences.good.db");
 
+    /// <summary>The values read from a database that could not be written, on their way to take its place.</summary>
+    private string Salvage { get; } = Path.Combine(folder, "preferences.salvaged.db");
+
     public string NextDamagedCopy()
     {
         for (int number = 1; ; number++)
@@ -26,29 +29,44 @@ internal sealed class PreferenceFiles(string folder, ILog log)
     /// <summary>Sees to it that <see cref="Database"/> is there and can be read.</summary>
     public StoreRecovery MakeSound()
     {
+        // What a start that was killed had read from a database that could not be written takes its place now.
+        bool resumed = !AnyFileOf(Database) && File.Exists(Salvage);
+        if (resumed)
+            File.Move(Salvage, Database);
+
         bool isFirstStart = !AnyFileOf(Database) && !File.Exists(GoodCopy);
-        string? aside = null;
-        if (!isFirstStart && CheckOrMoveAside(out aside))
-            return StoreRecovery.None;
+        if (isFirstStart)
+            return MakeEmpty(StoreRecovery.None);
+
+        if (FindDamage() is not { } damage)
+        {
+            if (File.Exists(Salvage))
+                File.Delete(Salvage);
+            return resumed ? StoreRecovery.Salvaged : StoreRecovery.None;
+        }
 
         // A database that is whole but cannot be written, as when its table has lost its key, still holds the latest values.
-        if (aside != null && PreferenceDatabase.TryReadWhole(aside) is { Count: > 0 } values)
+        // They are written apart before it is set aside, so that a kill in between costs none of them.
+        var values = FolderInTheWay() == null ? PreferenceDatabase.TryReadWhole(Database) : null;
+        bool salvaged = values is { Count: > 0 } && !Directory.Exists(Salvage);
+        if (salvaged)
+            AtomicFile.Write(Salvage, PreferenceDatabase.SnapshotOf(values!));
+        MoveAside(damage);
+        if (salvaged)
         {
-            AtomicFile.Write(Database, PreferenceDatabase.SnapshotOf(values));
-            if (CheckOrMoveAside(out _))
+            File.Move(Salvage, Database);
+            if (CheckOrMoveAside())
                 return StoreRecovery.Salvaged;
         }
 
         if (File.Exists(GoodCopy))
         {
             AtomicFile.Write(Database, File.ReadAllBytes(GoodCopy));
-            if (CheckOrMoveAside(out _))
+            if (CheckOrMoveAside())
                 return StoreRecovery.RestoredFromCopy;
         }
 
-        // Made whole elsewhere and then moved in, so that an empty file always means damage, never an interrupted first start.
-        AtomicFile.Write(Database, PreferenceDatabase.EmptySnapshot());
-        return isFirstStart ? StoreRecovery.None : Path.Exists(GoodCopy) ? StoreRecovery.CopyDamagedToo : StoreRecovery.StartedAfresh;
+        return MakeEmpty(Path.Exists(GoodCopy) ? StoreRecovery.CopyDamagedToo : StoreRecovery.StartedAfresh);
     }
 
     /// <summary>Moves whatever has taken the place of the store, once it is closed, aside as a damaged copy.</summary>
@@ -72,18 +90,25 @@ internal sealed class PreferenceFiles(string folder, ILog log)
 
     private static bool AnyFileOf(string database) => Array.Exists(Suffixes, suffix => Path.Exists(database + suffix));
 
-    /// <param name="aside">Where the damaged database went, if it was there.</param>
-    private bool CheckOrMoveAside(out string? aside)
+    private StoreRecovery MakeEmpty(StoreRecovery recovery)
     {
-        aside = null;
-        if ((FolderInTheWay() ?? PreferenceDatabase.FindDamage(Database)) is not { } damage)
+        // Made whole elsewhere and then moved in, so that an empty file always means damage, never an interrupted first start.
+        AtomicFile.Write(Database, PreferenceDatabase.EmptySnapshot());
+        return recovery;
+    }
+
+    private string? FindDamage() => FolderInTheWay() ?? PreferenceDatabase.FindDamage(Database);
+
+    private bool CheckOrMoveAside()
+    {
+        if (FindDamage() is not { } damage)
             return true;
 
-        aside = MoveAside(damage);
+        MoveAside(damage);
         return false;
     }
 
-    private string MoveAside(string damage)
+    private void MoveAside(string damage)
     {
         // The database goes first: left behind without its log, it could pass for sound.
         string aside = NextDamagedCopy();
@@ -96,6 +121,5 @@ internal sealed class PreferenceFiles(string folder, ILog log)
         }
 
         log.Failure($"The saved progress is damaged ({damage}); anything left of it is now {Path.GetFileName(aside)}.");
-        return aside;
     }
 }
