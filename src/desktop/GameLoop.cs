@@ -62,6 +62,9 @@ internal sealed class GameLoop(
         while (window.IsMinimised && !quit.IsMade)
         {
             services.DeliverDueNotification();
+
+            // A store deleted meanwhile is written anew now, not when the window comes back.
+            scene.Device.Preferences.Commit();
             events.WaitWithoutInput(PausedPeriod);
         }
 

@@ -19,3 +19,15 @@ using System.Diagnostics.CodeAnalysis;
     Scope = "member",
     Target = "~M:Pellowdrift.Platform.AtomicFile.DraftName(System.String)~System.String",
     Justification = "A draft in a shared folder needs a name that nobody can foresee, so no seed may make it.")]
+[assembly: SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Scope = "member",
+    Target = "~P:Pellowdrift.Platform.SqlitePreferenceStore.HasMoved",
+    Justification = "How often the disk is asked to take a whole store is the machine's business, not the game's time.")]
+[assembly: SuppressMessage(
+    "ApiDesign",
+    "RS0030:Do not use banned APIs",
+    Scope = "member",
+    Target = "~M:Pellowdrift.Platform.SqlitePreferenceStore.Replace(System.Collections.Generic.Dictionary{System.String,Pellowdrift.Platform.StoredValue})",
+    Justification = "How often the disk is asked to take a whole store is the machine's business, not the game's time.")]

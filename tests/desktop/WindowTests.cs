@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Pellowdrift.Tests;
 
 /// <summary>The real executable in a real window. A headless game in the same state tells where things are on the screen.</summary>
@@ -93,6 +95,59 @@ public sealed class WindowTests : IDisposable
         twin.Open("ShopBackButton");
         game.Repeat(() => game.Click(twin.Aim(twin["DontFlyButton"])), until: () => folder[SaveKeys.DontMove] == !wander);
         Assert.Equal(bought, Bought());
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a table without its key")]
+    public void ASaveThatCannotBeWrittenIsSetAsideAndThePlayGoesOn(string damage)
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        string database = folder.PathOf("preferences.db");
+        if (damage == "a folder")
+        {
+            File.Move(database, folder.PathOf("preferences.good.db"));
+            Directory.CreateDirectory(database);
+        }
+        else
+        {
+            using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(
+                "ALTER TABLE preferences RENAME TO kept; CREATE TABLE preferences(key TEXT, value);" +
+                "INSERT INTO preferences SELECT * FROM kept; DROP TABLE kept",
+                connection);
+            command.ExecuteNonQuery();
+        }
+
+        using var game = new DesktopGame(display, folder);
+
+        Assert.Equal(SaveGame.Early[SaveKeys.Bees], folder[SaveKeys.Bees]);
+        Assert.True(Path.Exists(folder.PathOf("preferences.damaged-1.db")));
+        Assert.Contains("damaged", Assert.Single(folder.Failures));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoreDeletedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments(bool minimised)
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        using var game = new DesktopGame(display, folder);
+        double Honey() => File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
+        double before = SaveGame.Early[SaveKeys.Res].Real!.Value;
+        game.WaitUntil(() => Honey() > before);
+        if (minimised)
+            game.Minimise();
+
+        before = Honey();
+        File.Delete(folder.PathOf("preferences.db"));
+        game.WaitUntil(() => minimised ? Honey() > 0 : Honey() > before);
+        double written = Honey();
+
+        Assert.Equal(137, game.Child.EndBy("KILL"));
+        Assert.InRange(Honey(), written, double.MaxValue);
+        Assert.Contains("written anew", Assert.Single(folder.Failures));
     }
 
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>

@@ -32,7 +32,7 @@ public sealed class TextFitTests
     {
         using var game = Start(language, SaveGame.Early);
 
-        Assert.All([Phrase.ShareCopied, Phrase.ScreenshotSaved, Phrase.ShareFailed, Phrase.LinkNotSet], phrase =>
+        Assert.All([Phrase.ShareCopied, Phrase.ScreenshotSaved, Phrase.ShareFailed, Phrase.LinkNotSet, Phrase.LinkRefused, Phrase.LinkNotOpened], phrase =>
         {
             game.GC.Notices.Show(phrase);
             AssertFits(game, "NoticeText", game.GC.Texts[phrase]);

@@ -58,6 +58,21 @@ public sealed class SharingTests : IDisposable
         AssertNotice(Phrase.LinkNotSet);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd", Phrase.LinkRefused)]
+    [InlineData("javascript:alert(1)", Phrase.LinkRefused)]
+    [InlineData("/usr/bin/xterm", Phrase.LinkRefused)]
+    [InlineData("https://maker.example/games", Phrase.LinkNotOpened)]
+    public void ALinkThatDoesNotOpenSaysWhy(string link, Phrase notice)
+    {
+        using var refused = GameDriver.Start(SaveGame.Early, new Machine { Settings = new() { DeveloperPageLink = link } });
+        refused.Machine.Shell.Refuses = true;
+        refused.Open("ButtonBeesList", "WindowBookSettingsBtn", "MoreGamesButton");
+
+        Assert.Equal(notice == Phrase.LinkNotOpened ? [link] : [], refused.Machine.Shell.OpenedLinks);
+        Assert.Equal((true, refused.GC.Texts[notice]), (refused.Shows("Notice"), refused.TextOf("NoticeText")));
+    }
+
     private void AssertNotice(Phrase phrase) =>
         Assert.Equal((true, game.GC.Texts[phrase]), (game.Shows("Notice"), game.TextOf("NoticeText")));
 }

@@ -14,11 +14,8 @@ internal sealed class DesktopShell(DataFolder folder, QuitRequest quit, ILog log
         return path;
     }
 
-    // Any other scheme would let a setting start a program or open a local file.
     public bool OpenLink(string link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var uri)
-        && uri.Scheme is "http" or "https"
-        && LogIfFailed(SDL_OpenURL(uri.AbsoluteUri), "The browser could not be opened");
+        WebLink.TryRead(link, out var uri) && LogIfFailed(SDL_OpenURL(uri.AbsoluteUri), "The browser could not be opened");
 
     public void Vibrate(int milliseconds)
     {

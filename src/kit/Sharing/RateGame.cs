@@ -5,8 +5,8 @@ public static partial class Orvik
     /// <summary>The store pages of the game and of its maker.</summary>
     public sealed class RateGame(string iOSGameID, Settings settings, IShell shell)
     {
-        /// <summary>Raised when a link was asked for that is not set, or that the machine would not open.</summary>
-        public event Action? LinkUnavailable;
+        /// <summary>Raised when a link was asked for that is not set, that is refused, or that the machine would not open.</summary>
+        public event Action<LinkTrouble>? LinkUnavailable;
 
         public string iOSAppID => iOSGameID;
         public string UrlGame { get; } = InitRate(settings);
@@ -24,8 +24,12 @@ public static partial class Orvik
 
         private void Open(string link)
         {
-            if (link == "" || !shell.OpenLink(link))
-                LinkUnavailable?.Invoke();
+            if (link == "")
+                LinkUnavailable?.Invoke(LinkTrouble.NotSet);
+            else if (!WebLink.TryRead(link, out _))
+                LinkUnavailable?.Invoke(LinkTrouble.Refused);
+            else if (!shell.OpenLink(link))
+                LinkUnavailable?.Invoke(LinkTrouble.NotOpened);
         }
     }
 }

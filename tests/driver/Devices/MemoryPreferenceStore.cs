@@ -15,6 +15,12 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public StoreRecovery Recovery { get; set; }
 
+    /// <summary>Set as if the file had been deleted; a replacement clears it.</summary>
+    public bool HasMoved { get; set; }
+
+    /// <summary>How many times the store was written anew.</summary>
+    public int Replacements { get; private set; }
+
     public Dictionary<string, StoredValue> Load() => new(Values);
 
     public void Commit(Dictionary<string, StoredValue> changes)
@@ -29,6 +35,16 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
             else
                 Values[key] = value;
         }
+    }
+
+    public void Replace(Dictionary<string, StoredValue> values)
+    {
+        if (FailCommits)
+            throw new IOException("The disk is full.");
+
+        Values.Clear();
+        Commit(values);
+        (HasMoved, Replacements) = (false, Replacements + 1);
     }
 
     public void KeepGoodCopy() => GoodCopy = Load();

@@ -8,7 +8,7 @@ public sealed class RecordingShell : IShell
     public Dictionary<string, byte[]> Files { get; } = [];
     public bool QuitAsked { get; set; }
 
-    /// <summary>While set, files cannot be written and nothing is taken for sharing.</summary>
+    /// <summary>While set, files cannot be written, nothing is taken for sharing and no link opens.</summary>
     public bool Refuses { get; set; }
 
     public bool Share(ShareIntent intent)
@@ -27,7 +27,7 @@ public sealed class RecordingShell : IShell
     public bool OpenLink(string link)
     {
         OpenedLinks.Add(link);
-        return true;
+        return !Refuses;
     }
 
     public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);

@@ -12,6 +12,25 @@ public class InterfaceTests
         Assert.Equal((language, asks), (game.GC.Texts.Language, game.Shows("WindowChooseLanguage")));
     }
 
+    [Theory]
+    [InlineData("es", 2L, 2, false)]
+    [InlineData("es", "Deutsch", 3, false)]
+    [InlineData("en", 7L, 1, false)]
+    [InlineData("fr", -1L, 0, true)]
+    public void ADamagedChoiceOfLanguageIsMadeAgainAsIfItHadNeverBeen(string system, object stored, int language, bool asks)
+    {
+        var machine = new Machine { SystemLanguage = system };
+        SaveGame.Early.With(SaveKeys.WindowChooseLanguage1, true)
+            .With(SaveKeys.Language, stored is long number ? number : (string)stored)
+            .WriteTo(machine);
+        using var game = new GameDriver(machine);
+        if (language != 2)
+            game.ExpectFailure("\"Language\" was damaged");
+        game.FinishLoading();
+
+        Assert.Equal((language, asks), (game.GC.Texts.Language, game.Shows("WindowChooseLanguage")));
+    }
+
     [Fact]
     public void TheChosenLanguageAndTheSoundSwitchesOutliveAKill()
     {

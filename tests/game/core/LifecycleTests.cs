@@ -38,6 +38,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AQuitStepThatFailsCostsNeitherTheFinalSaveNorTheGoodCopy()
+    {
+        using var game = GameDriver.Start(SaveGame.Early.With(SaveKeys.Buffs, "2;4;1;"), notifications.NewMachine());
+        game.Wait(5);
+        notifications.Failing = nameof(notifications.Schedule);
+        game.ExpectFailure("7146 line");
+
+        game.Scene.Quit();
+
+        var store = game.Machine.Store;
+        Assert.Single(game.Machine.Events, sent => sent.Contains("cant quit cleanly. step = reminder, exception"));
+        Assert.Equal(MomentText.Write(game.Machine.Clock.UtcNow), store.Values[SaveKeys.TimeRewards].Text);
+        Assert.Equal(store.Values, store.GoodCopy);
+    }
+
+    [Fact]
+    public void AGameAtTheLastMomentOfTheClockStartsPlaysAndComesBack()
+    {
+        using var game = GameDriver.Start(SaveGame.Early, new Machine { Clock = new ManualClock(SystemClock.LastMoment) });
+        game.Wait(5);
+        game.Restart(TimeSpan.FromHours(3));
+
+        Assert.True(game.Shows("WindowTimeReward"));
+    }
+
+    [Fact]
     public void AFailureOnPauseIsReportedAndTheTimeAwayStillCounts()
     {
         using var game = GameDriver.Start(SaveGame.Early, notifications.NewMachine());

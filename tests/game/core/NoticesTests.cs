@@ -32,13 +32,40 @@ public sealed class NoticesTests
         Assert.Equal(1, game.GC.Shop.ShopData[0].LvlAmb);
     }
 
+    [Fact]
+    public void AStoreThatIsGoneIsWrittenAnewFromTheGameAndThePlayerIsToldOnce()
+    {
+        using var game = GameDriver.Start(SaveGame.Early);
+        var store = game.Machine.Store;
+        game.Wait(5);
+        game.ExpectFailure("written anew");
+
+        var before = store.Load();
+        store.Values.Clear();
+        store.HasMoved = true;
+        game.Step();
+        Assert.Equal(1, store.Replacements);
+        Assert.Equal(before.Keys.Order(), store.Values.Keys.Order());
+        Assert.Equal(before[SaveKeys.Bees], store.Values[SaveKeys.Bees]);
+        game.Wait(0.5f);
+        Assert.Equal(game.GC.Texts[Phrase.SaveRewritten], game.Dialogue);
+        game.Answer();
+
+        store.HasMoved = true;
+        game.Wait(5);
+        Assert.Equal(2, store.Replacements);
+        Assert.Null(game.Dialogue);
+    }
+
     [Theory]
+    [InlineData(StoreRecovery.Salvaged, Phrase.SaveSalvaged)]
     [InlineData(StoreRecovery.RestoredFromCopy, Phrase.SaveRestoredFromCopy)]
     [InlineData(StoreRecovery.StartedAfresh, Phrase.SaveLost)]
+    [InlineData(StoreRecovery.CopyDamagedToo, Phrase.SaveAndCopyLost)]
     public void ThePlayerIsToldWhatBecameOfADamagedStore(StoreRecovery recovery, Phrase message)
     {
         using var game = GameDriver.Start(
-            recovery == StoreRecovery.RestoredFromCopy ? SaveGame.Early : null,
+            recovery is StoreRecovery.Salvaged or StoreRecovery.RestoredFromCopy ? SaveGame.Early : null,
             new Machine { Store = { Recovery = recovery } });
         game.Wait(5);
 

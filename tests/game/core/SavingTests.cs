@@ -13,6 +13,7 @@ public class SavingTests
 
     [Theory]
     [InlineData(SaveKeys.Bees, "3;x;;99;-1;2.5;8;", "3;8;")]
+    [InlineData(SaveKeys.Bees, "1;0;0;0;0;0;0;0;0;0;0;0;0;7;", "1;0;0;0;0;0;0;0;0;0;0;0;7;")]
     [InlineData(SaveKeys.Upgrades, "0;99;oops;-4;0;0;0;0;0;1;0;0;7;7;", "0;10;0;0;0;0;0;0;0;0;0;0;")]
     [InlineData(SaveKeys.TimeBuff, "next Tuesday", null)]
     public void ADamagedValueIsReportedAndMendedAndTheOriginalKept(string key, string damaged, string? mended)
@@ -44,10 +45,16 @@ public class SavingTests
     }
 
     [Fact]
-    public void AnOverfullMarsLocationLosesItsLowestBees()
+    public void AnOverfullMarsLocationLosesItsLowestBeesAsDamage()
     {
-        using var game = GameDriver.Start(new SaveGame([22, 19, 21, 19, 20, .. Enumerable.Repeat(23, 10)]));
+        var machine = new Machine();
+        new SaveGame([22, 19, 21, 19, 20, .. Enumerable.Repeat(23, 10)]).WriteTo(machine);
+        using var game = new GameDriver(machine);
+        game.ExpectFailure("\"Bees\" was damaged");
+        game.FinishLoading();
+
         Assert.Equal([21, 22, .. Enumerable.Repeat(23, 10)], game.GC.SaL.GetList(SaveKeys.Bees).Order());
+        Assert.Single(machine.Store.DamagedCopies);
     }
 
     [Fact]

@@ -178,6 +178,7 @@ public class FriendsTests
 
     [Theory]
     [InlineData("", Phrase.LinkNotSet)]
+    [InlineData("javascript:alert(1)", Phrase.LinkRefused)]
     [InlineData("https://example.org/maker", Phrase.ShareCopied)]
     public void TheInvitationSharesTheMakersPageAndSaysSo(string link, Phrase notice)
     {
@@ -185,7 +186,7 @@ public class FriendsTests
         game.Open("UIFriends", "FriendsLoginFB", "FriendsContent/0/Button");
 
         Assert.Equal(game.GC.Texts[notice], game.TextOf("NoticeText"));
-        Assert.Equal(link == "" ? [] : [link], game.Machine.Shell.Shared.Select(intent => intent.Text));
+        Assert.Equal(notice == Phrase.ShareCopied ? [link] : [], game.Machine.Shell.Shared.Select(intent => intent.Text));
     }
 
     private static Func<string, Task<GraphReply>?> Answering(string path, string body) =>

@@ -59,6 +59,19 @@ public sealed class ClockTests : IDisposable
     }
 
     [Fact]
+    public void AClockSetToTheEndOfTheCalendarStartsFromTheLastMomentAndRunsOnFromThere()
+    {
+        Machine.Wall = new DateTime(9999, 12, 31, 12, 0, 0, DateTimeKind.Utc);
+        using var clock = Start();
+        Assert.Equal(SystemClock.LastMoment, clock.UtcNow);
+        Assert.True(clock.LocalNow.ToUniversalTime() <= SystemClock.LastMoment);
+
+        Machine.Pass(TimeSpan.FromHours(11));
+        Assert.Equal(SystemClock.LastMoment.AddHours(11), clock.UtcNow);
+        Assert.Empty(folder.LogLines);
+    }
+
+    [Fact]
     public void AfterTheMachinesSleepTheFrameClockStillShowsWhenItFellAsleep()
     {
         using var source = Start();

@@ -1,3 +1,7 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Pellowdrift.Tests;
 
 public sealed class DataFolderTests : IDisposable
@@ -21,6 +25,54 @@ public sealed class DataFolderTests : IDisposable
 
         using var second = DataFolder.Open(path);
         Assert.Equal(id, second.LoadDeviceId());
+    }
+
+    [Theory]
+    [InlineData("emptied", "data")]
+    [InlineData("moved", "data")]
+    [InlineData("moved", "moved")]
+    [InlineData("linked", "link")]
+    public void NothingDoneToTheFolderWhileTheFirstCopyRunsLetsASecondIn(string change, string secondPath)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody change a folder that the game has open.");
+        string path = scratch.PathOf("data");
+        using var first = DataFolder.Open(path);
+        first.LoadDeviceId();
+
+        foreach (string file in Directory.GetFiles(path))
+            File.Delete(file);
+        if (change == "moved")
+        {
+            Directory.Move(path, scratch.PathOf("moved"));
+            Directory.CreateDirectory(path);
+        }
+
+        if (change == "linked")
+            File.CreateSymbolicLink(scratch.PathOf("link"), path);
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(scratch.PathOf(secondPath))).Message);
+    }
+
+    [Fact]
+    public void ANameOfTheFolderTakenByAProcessThatIsNotTheGameKeepsNobodyOut()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has names without files.");
+        string path = Directory.CreateDirectory(scratch.PathOf("data")).FullName;
+        using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        squatter.Bind(new UnixDomainSocketEndPoint($"\0pellowdrift-data-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)))}"));
+
+        using (DataFolder.Open(path))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(path)).Message);
+    }
+
+    [Fact]
+    public void AFolderInThePlaceOfTheDeviceIdIsSetAsideForANewOne()
+    {
+        Directory.CreateDirectory(scratch.PathOf("device-id/inside"));
+        using var folder = DataFolder.Open(scratch.Root);
+
+        Assert.Matches("^[0-9a-f]{32}$", folder.LoadDeviceId());
+        Assert.True(Directory.Exists(scratch.PathOf("device-id.damaged-1/inside")));
     }
 
     [Fact]

@@ -76,6 +76,105 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf("preferences.damaged-1.db")));
     }
 
+    [Theory]
+    [InlineData("preferences.db", "CREATE TABLE preferences(key TEXT, value); INSERT INTO preferences VALUES('honey', 2)", 2)]
+    [InlineData("preferences.db", "CREATE TABLE kept(key, value); CREATE VIEW preferences AS SELECT * FROM kept", 1)]
+    [InlineData("preferences.db", null, 1)]
+    [InlineData("preferences.db-wal", null, 1)]
+    public void AStoreThatCanBeReadButNotWrittenIsDamageAndWhatCanBeReadTakesOver(string name, string? schema, long honey)
+    {
+        PlayOnPastAGoodCopy();
+        if (name == "preferences.db")
+            File.Delete(Database);
+        if (schema != null)
+            Execute(schema);
+        else
+            Directory.CreateDirectory(folder.PathOf(name));
+
+        using var store = Open();
+        store.Commit(new() { ["amber"] = 3L });
+
+        Assert.Equal(honey == 2 ? StoreRecovery.Salvaged : StoreRecovery.RestoredFromCopy, store.Recovery);
+        Assert.Equal(new Dictionary<string, StoredValue> { ["honey"] = honey, ["amber"] = 3L }, store.Load());
+        Assert.True(Path.Exists(folder.PathOf(name.Replace("preferences", "preferences.damaged-1"))));
+    }
+
+    [Fact]
+    public void ASalvageKilledHalfWayIsFinishedByTheNextStart()
+    {
+        // Killed with the unwritable database set aside, and what was read from it not yet in its place.
+        PlayOnPastAGoodCopy();
+        File.Copy(Database, folder.PathOf("preferences.salvaged.db"));
+        File.Move(Database, folder.PathOf("preferences.damaged-1.db"));
+
+        using var store = Open();
+
+        Assert.Equal(StoreRecovery.Salvaged, store.Recovery);
+        Assert.Equal(2, store.Load()["honey"].Integer);
+        Assert.False(File.Exists(folder.PathOf("preferences.salvaged.db")));
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced")]
+    [InlineData("moved")]
+    public void AStoreWhoseFileIsGoneIsWrittenAnewAndWhatTookItsPlaceIsKept(string change)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody move a file that the game has open.");
+        string other = folder.PathOf("other.db");
+        using (var store = Open())
+        {
+            store.Commit(new() { ["honey"] = 1L });
+            Assert.False(store.HasMoved);
+            if (change == "deleted")
+                File.Delete(Database);
+            if (change == "replaced")
+            {
+                File.WriteAllText(other, "theirs");
+                File.Move(other, Database, overwrite: true);
+            }
+
+            if (change == "moved")
+                File.Move(Database, other);
+            Assert.True(store.HasMoved);
+
+            store.Replace(new() { ["honey"] = 2L, ["amber"] = 3L });
+            store.Commit(new() { ["amber"] = 4L });
+            Assert.False(store.HasMoved);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(StoreRecovery.None, reopened.Recovery);
+        Assert.Equal(new Dictionary<string, StoredValue> { ["honey"] = 2L, ["amber"] = 4L }, reopened.Load());
+        string[] aside = Directory.GetFiles(folder.Root, "preferences.damaged-*");
+        if (change == "replaced")
+            Assert.Equal("theirs", File.ReadAllText(folder.PathOf("preferences.damaged-1.db")));
+        else
+            Assert.Empty(aside);
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenAnewLeavesTheGameRunningAndIsReportedOnce()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody delete a folder that the game has open.");
+        string data = folder.PathOf("data");
+        using var store = new SqlitePreferenceStore(data, folder.Log);
+        var preferences = new Preferences(store, folder.Log) { ["honey"] = 1L };
+        int reports = 0;
+        preferences.CommitFailed += () => reports++;
+        preferences.Commit();
+
+        Directory.Delete(data, recursive: true);
+        File.WriteAllText(data, "in the way");
+        preferences["honey"] = 2L;
+        preferences.Commit();
+        preferences.Commit();
+        store.KeepGoodCopy();
+
+        Assert.Equal(1, reports);
+        Assert.Throws<IOException>(() => store.Commit(new() { ["honey"] = 3L }));
+    }
+
     [Fact]
     public void AFirstStartKilledBeforeItHadALogIsRolledBack()
     {
@@ -120,7 +219,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.KeepGoodCopy();
         store.KeepDamagedCopy();
 
-        Assert.Equal(StoreRecovery.StartedAfresh, store.Recovery);
+        Assert.Equal(StoreRecovery.CopyDamagedToo, store.Recovery);
         Assert.Empty(store.Load());
         Assert.Equal("one", File.ReadAllText(folder.PathOf("preferences.damaged-1.db")));
         Assert.Equal("two", File.ReadAllText(folder.PathOf("preferences.damaged-2.db")));

@@ -19,7 +19,7 @@ public static class SaveSchema
     [
         Boolean(SaveKeys.CloudSavesLoding),
         Bytes(SaveKeys.LoadedSave),
-        Integer(SaveKeys.Language, 0, Localization.CountOfLanguages - 1),
+        Choice(SaveKeys.Language, 0, Localization.CountOfLanguages - 1),
         Real(SaveKeys.Music, 1),
         Real(SaveKeys.Sound, 1),
         Choice(SaveKeys.TrainingStatus, 0, (int)TutorialStep.Done),
@@ -38,7 +38,7 @@ public static class SaveSchema
 
     private static SaveRule[] Field() =>
     [
-        Records(SaveKeys.Bees, width: 1, MostBees, bee => IsKind(bee[0])),
+        Grouped(SaveKeys.Bees, IsKind, kind => BeeKinds.LookingForIndex((int)kind), BeeKinds.MaxCountBee),
         Row(SaveKeys.OpennedBees, BeeKinds.Count, int.MaxValue),
         Records(SaveKeys.Buffs, width: 3, MostBees, IsBuff),
         Integer(SaveKeys.Hives, 0, BeeKinds.MaxCountBee),

@@ -21,10 +21,24 @@ public sealed class Lifecycle(GameController game) : Feature(game)
 
     internal void OnQuit()
     {
-        GC.Offline.StampUnlessOwed();
-        GC.Buffs.SaveBuffs();
-        GC.Notifications.CreateInfoNotification();
-        GC.Cloud.SaveDataNow();
+        // Each step on its own, so that one that fails costs itself alone, never the final save and the good copy.
+        foreach (var (name, step) in new (string, Action)[]
+        {
+            ("time away", GC.Offline.StampUnlessOwed),
+            ("buffs", GC.Buffs.SaveBuffs),
+            ("reminder", GC.Notifications.CreateInfoNotification),
+            ("cloud save", GC.Cloud.SaveDataNow),
+        })
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception e)
+            {
+                GC.SendBugInfo("7146 line", $"cant quit cleanly. step = {name}, exception {e}");
+            }
+        }
 
         // Or damage to the file while the game is closed would cost everything that was gained in this run.
         Device.Preferences.Commit();

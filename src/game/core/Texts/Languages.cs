@@ -10,7 +10,8 @@ public sealed class Languages(GameController game) : Feature(game)
         foreach (var (language, code) in Localization.LanguagesStingShortList.Index())
             OnPress("LanguageFrame" + code.ToUpperInvariant(), () => Choose(language));
 
-        if (SaL.H(SaveKeys.WindowChooseLanguage1))
+        // A choice that has been lost is asked for again, as if it had never been made.
+        if (SaL.H(SaveKeys.WindowChooseLanguage1) && SaL.H(SaveKeys.Language))
             return;
 
         int? preset = Device.SystemLanguage switch { "ru" or "uk" or "be" => 0, "en" => 1, "de" => 2, "es" => 3, _ => null };

@@ -13,8 +13,14 @@ public sealed class Notices(GameController game) : Feature(game)
     {
         GC.SG.Shared += intent => Show(intent.Stream == null ? Phrase.ShareCopied : Phrase.ScreenshotSaved);
         GC.SG.Failed += () => Show(Phrase.ShareFailed);
-        GC.RG.LinkUnavailable += () => Show(Phrase.LinkNotSet);
+        GC.RG.LinkUnavailable += trouble => Show(trouble switch
+        {
+            LinkTrouble.NotSet => Phrase.LinkNotSet,
+            LinkTrouble.Refused => Phrase.LinkRefused,
+            _ => Phrase.LinkNotOpened,
+        });
         Device.Preferences.CommitFailed += () => StartTask(TellInTurn(Phrase.SaveFailed));
+        Device.Preferences.StoreReplaced += () => StartTask(TellInTurn(Phrase.SaveRewritten));
     }
 
     public void Show(Phrase phrase)
@@ -27,7 +33,15 @@ public sealed class Notices(GameController game) : Feature(game)
     public void TellOfRecovery()
     {
         if (Device.Preferences.Store.Recovery is not StoreRecovery.None and var recovery)
-            StartTask(TellInTurn(recovery == StoreRecovery.RestoredFromCopy ? Phrase.SaveRestoredFromCopy : Phrase.SaveLost));
+        {
+            StartTask(TellInTurn(recovery switch
+            {
+                StoreRecovery.Salvaged => Phrase.SaveSalvaged,
+                StoreRecovery.RestoredFromCopy => Phrase.SaveRestoredFromCopy,
+                StoreRecovery.CopyDamagedToo => Phrase.SaveAndCopyLost,
+                _ => Phrase.SaveLost,
+            }));
+        }
     }
 
     /// <summary>The player has not asked for this message, so it does not push aside one that is being read.</summary>

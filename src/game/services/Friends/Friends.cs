@@ -53,7 +53,11 @@ public sealed class Friends(GameController game) : Feature(game)
     internal void AddFriends()
     {
         string link = GC.RG.GetAndroidLink();
-        GC.Notices.Show(link != "" && Device.Online.Social.ShareLink(link) ? Phrase.ShareCopied : Phrase.LinkNotSet);
+        GC.Notices.Show(
+            link == "" ? Phrase.LinkNotSet
+            : !WebLink.TryRead(link, out _) ? Phrase.LinkRefused
+            : Device.Online.Social.ShareLink(link) ? Phrase.ShareCopied
+            : Phrase.ShareFailed);
     }
 
     private void SwitchFrendsWindowState()

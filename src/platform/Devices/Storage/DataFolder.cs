@@ -5,9 +5,9 @@ namespace Pellowdrift.Platform;
 /// <summary>The folder that holds one player's files. Until this is disposed, no other copy of the game can open it.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private readonly FileStream instanceLock;
+    private readonly FolderLock claim;
 
-    private DataFolder(string root, FileStream instanceLock) => (Root, this.instanceLock) = (root, instanceLock);
+    private DataFolder(string root, FolderLock claim) => (Root, this.claim) = (root, claim);
 
     /// <summary>The game's folder within the system's place for per-user data.</summary>
     public static string DefaultRoot => Path.Combine(
@@ -21,26 +21,20 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="StartupException">It cannot be written, or another copy of the game has it.</exception>
     public static DataFolder Open(string path)
     {
-        FileStream? instanceLock = null;
+        FolderLock? claim = null;
         try
         {
             string root = Directory.CreateDirectory(path).FullName;
+            claim = FolderLock.TryClaim(root) ?? throw new StartupException($"The game is already running with the data folder {path}.");
 
-            // The lock is the system's, not the file's existence, so it ends with the process however that ends.
-            instanceLock = new FileStream(Path.Combine(root, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-
-            // An old lock file opens even in a folder that takes no new files.
+            // The claim is taken even in a folder that takes no new files.
             File.Create(Path.Combine(root, "game.lock.probe"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
             AtomicFile.RemoveDrafts(root);
-            return new DataFolder(root, instanceLock);
-        }
-        catch (IOException e) when (IsLockedByAnother(e))
-        {
-            throw new StartupException($"The game is already running with the data folder {path}.", e);
+            return new DataFolder(root, claim);
         }
         catch (Exception e) when (e.IsFileFault() || e is ArgumentException)
         {
-            instanceLock?.Dispose();
+            claim?.Dispose();
             throw CannotBeWritten(path, e);
         }
     }
@@ -60,6 +54,10 @@ public sealed class DataFolder : IDisposable
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
                 return kept.ToString("N");
 
+            // A folder of that name is damage like an unreadable file, but it would stand in the way of the new one.
+            if (Directory.Exists(path))
+                Directory.Move(path, Aside(path));
+
             string id = Guid.NewGuid().ToString("N");
             AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
             return id;
@@ -70,16 +68,17 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose() => instanceLock.Dispose();
+    public void Dispose() => claim.Dispose();
+
+    private static string Aside(string path)
+    {
+        for (int number = 1; ; number++)
+        {
+            if (!Path.Exists($"{path}.damaged-{number}"))
+                return $"{path}.damaged-{number}";
+        }
+    }
 
     private static StartupException CannotBeWritten(string path, Exception cause) =>
         new($"The data folder {path} cannot be written: {cause.Message}", cause);
-
-    private static bool IsLockedByAnother(IOException e)
-    {
-        const int windowsSharingViolation = unchecked((int)0x80070020), linuxWouldBlock = 11, bsdWouldBlock = 35;
-        return e.HResult == (OperatingSystem.IsWindows() ? windowsSharingViolation
-            : OperatingSystem.IsLinux() ? linuxWouldBlock
-            : bsdWouldBlock);
-    }
 }

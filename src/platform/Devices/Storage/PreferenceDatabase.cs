@@ -36,6 +36,15 @@ internal static class PreferenceDatabase
         return values;
     }
 
+    /// <summary>Whether the database's file has been deleted, replaced or moved since the connection opened it.</summary>
+    /// <remarks>Where the system lets no open file be moved, nothing can be told and it never has.</remarks>
+    public static bool HasMoved(SqliteConnection connection)
+    {
+        const int hasMoved = 20;
+        return FileControl(connection.Handle!.DangerousGetHandle(), "main", hasMoved, out int moved) == raw.SQLITE_OK
+            && moved != 0;
+    }
+
     /// <summary>The content of a file that holds all that is committed, including what is still in the write-ahead log.</summary>
     public static byte[] Snapshot(SqliteConnection connection)
     {
@@ -49,11 +58,35 @@ internal static class PreferenceDatabase
         return content;
     }
 
-    public static byte[] EmptySnapshot()
+    public static byte[] EmptySnapshot() => SnapshotOf([]);
+
+    /// <summary>The content of a new database that holds these values.</summary>
+    public static byte[] SnapshotOf(Dictionary<string, StoredValue> values)
     {
         using var connection = Connect(":memory:", SqliteOpenMode.ReadWriteCreate);
         connection.Execute($"PRAGMA page_size = {PageBytes}; CREATE TABLE preferences(key TEXT PRIMARY KEY, value)");
+        using (var writer = new PreferenceWriter(connection.Handle!))
+            writer.Commit(values);
+
         return Snapshot(connection);
+    }
+
+    /// <summary>Every value of a database that passes its own check, whatever else is wrong with it; else null.</summary>
+    public static Dictionary<string, StoredValue>? TryReadWhole(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            // Read-only, so that the file stays as it was set aside.
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            return $"{connection.Execute("PRAGMA integrity_check(1)")}" == "ok" ? ReadAll(connection) : null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     /// <summary>What is wrong with the database, or null. A full disk or a locked file is no damage, and throws instead.</summary>
@@ -75,6 +108,14 @@ internal static class PreferenceDatabase
             // it had a log leaves a journal, and nothing can be read until that has been rolled back.
             using var connection = Connect(path, File.Exists(path + "-journal") ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly);
             connection.Execute("SELECT key, value FROM preferences LIMIT 1");
+
+            // A table that has lost its key, or that has become a view, can be read but never written.
+            foreach (string sql in new[] { PreferenceWriter.WriteSql, PreferenceWriter.DeleteSql })
+            {
+                using var command = new SqliteCommand(sql, connection);
+                command.Prepare();
+            }
+
             string verdict = $"{connection.Execute("PRAGMA integrity_check(1)")}";
             return verdict == "ok" ? null : verdict;
         }
@@ -83,6 +124,9 @@ internal static class PreferenceDatabase
             return e.Message;
         }
     }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static extern int FileControl(nint database, string name, int operation, out int argument);
 
     private static StoredValue ToStoredValue(object value) => value switch
     {

@@ -8,16 +8,19 @@ namespace Pellowdrift.Platform;
 /// </summary>
 internal sealed class PreferenceWriter(sqlite3 database) : IDisposable
 {
+    /// <summary>What a commit asks of the database, which a sound one must be able to do.</summary>
+    public const string WriteSql = "INSERT INTO preferences(key, value) VALUES(?1, ?2) ON CONFLICT(key) DO UPDATE SET value = ?2";
+
+    public const string DeleteSql = "DELETE FROM preferences WHERE key = ?1";
+
     private const int KeyParameter = 1;
     private const int ValueParameter = 2;
 
     private readonly sqlite3_stmt begin = Prepare(database, "BEGIN IMMEDIATE");
     private readonly sqlite3_stmt commit = Prepare(database, "COMMIT");
     private readonly sqlite3_stmt rollback = Prepare(database, "ROLLBACK");
-    private readonly sqlite3_stmt delete = Prepare(database, "DELETE FROM preferences WHERE key = ?1");
-
-    private readonly sqlite3_stmt write =
-        Prepare(database, "INSERT INTO preferences(key, value) VALUES(?1, ?2) ON CONFLICT(key) DO UPDATE SET value = ?2");
+    private readonly sqlite3_stmt delete = Prepare(database, DeleteSql);
+    private readonly sqlite3_stmt write = Prepare(database, WriteSql);
 
     /// <exception cref="IOException">Nothing was changed.</exception>
     public void Commit(Dictionary<string, StoredValue> changes)

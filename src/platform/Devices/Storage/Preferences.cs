@@ -8,9 +8,13 @@ public sealed class Preferences(IPreferenceStore store, ILog log)
     private readonly Dictionary<string, StoredValue> values = store.Load();
     private readonly Dictionary<string, StoredValue> changes = [];
     private bool failing;
+    private bool replaced;
 
     /// <summary>Raised when commits begin to fail, not again for the retries.</summary>
     public event Action? CommitFailed;
+
+    /// <summary>Raised the first time that the store's file was found gone and was written anew.</summary>
+    public event Action? StoreReplaced;
 
     public IPreferenceStore Store => store;
 
@@ -37,15 +41,23 @@ public sealed class Preferences(IPreferenceStore store, ILog log)
 
     public void Delete(string key) => this[key] = default;
 
-    /// <summary>Hands the pending writes to the store. After a failure they stay pending for the next call.</summary>
+    /// <summary>
+    /// Hands the pending writes to the store, or all values to a new store when its file was deleted, replaced or moved. After
+    /// a failure they stay pending for the next call.
+    /// </summary>
     public void Commit()
     {
-        if (changes.Count == 0)
+        bool anew = store.HasMoved;
+        if (changes.Count == 0 && !anew)
             return;
 
         try
         {
-            store.Commit(changes);
+            if (anew)
+                store.Replace(values);
+            else
+                store.Commit(changes);
+
             changes.Clear();
             failing = false;
         }
@@ -57,6 +69,15 @@ public sealed class Preferences(IPreferenceStore store, ILog log)
             failing = true;
             log.Failure($"Progress could not be saved: {e.Message}");
             CommitFailed?.Invoke();
+            return;
         }
+
+        if (!anew)
+            return;
+
+        log.Failure("The saved progress was deleted, replaced or moved while the game ran, and has been written anew.");
+        if (!replaced)
+            StoreReplaced?.Invoke();
+        replaced = true;
     }
 }

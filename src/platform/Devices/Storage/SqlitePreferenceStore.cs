@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Pellowdrift.Platform;
@@ -7,8 +8,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private readonly PreferenceFiles files;
     private readonly ILog log;
-    private readonly SqliteConnection connection;
-    private readonly PreferenceWriter writer;
+    private SqliteConnection? connection;
+    private PreferenceWriter? writer;
+    private long nextReplacement;
 
     /// <summary>Opens the store in that folder, making one where there is none and replacing one that is damaged.</summary>
     /// <exception cref="StartupException">The machine is in the way (no room, no right); no progress has been given up.</exception>
@@ -19,33 +21,71 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Recovery = files.MakeSound();
-            connection = PreferenceDatabase.Connect(files.Database, SqliteOpenMode.ReadWrite);
-
-            // With a write-ahead log a commit need not wait for the disk: a power cut loses the last moments, not the file.
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-            writer = new PreferenceWriter(connection.Handle!);
+            Connect();
         }
         catch (Exception e) when (e.IsFileFault() || e is SqliteException)
         {
-            connection?.Dispose();
+            Disconnect();
             throw new StartupException($"The saved progress in {files.Database} cannot be opened: {e.Message}", e);
         }
     }
 
     public StoreRecovery Recovery { get; }
 
-    public Dictionary<string, StoredValue> Load() => PreferenceDatabase.ReadAll(connection);
+    /// <summary>
+    /// Also while there is no file, after a replacement failed. Writing everything is too much to do at every frame, should the
+    /// folder refuse it or the file keep going, so for half a second after a replacement commits go where they can.
+    /// </summary>
+    public bool HasMoved =>
+        Stopwatch.GetTimestamp() >= nextReplacement && (connection == null || PreferenceDatabase.HasMoved(connection));
 
-    public void Commit(Dictionary<string, StoredValue> changes) => writer.Commit(changes);
+    public Dictionary<string, StoredValue> Load() => PreferenceDatabase.ReadAll(Connection);
+
+    public void Commit(Dictionary<string, StoredValue> changes) => (writer ?? throw Gone()).Commit(changes);
+
+    public void Replace(Dictionary<string, StoredValue> values)
+    {
+        nextReplacement = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+        try
+        {
+            // The log that is still beside the lost file is emptied into it, so that nothing ever reads it into another.
+            connection?.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            Disconnect();
+            files.SetAsideAnyOther();
+            AtomicFile.Write(files.Database, PreferenceDatabase.SnapshotOf(values));
+            Connect();
+        }
+        catch (Exception e) when (e.IsFileFault() || e is SqliteException)
+        {
+            Disconnect();
+            throw new IOException($"The saved progress could not be written anew: {e.Message}", e);
+        }
+    }
 
     public void KeepGoodCopy() => KeepCopy(files.GoodCopy, onlyIfSound: true);
 
     public void KeepDamagedCopy() => KeepCopy(files.NextDamagedCopy(), onlyIfSound: false);
 
-    public void Dispose()
+    public void Dispose() => Disconnect();
+
+    private SqliteConnection Connection => connection ?? throw Gone();
+
+    private static IOException Gone() => new("The saved progress has no file to be written to.");
+
+    private void Connect()
     {
-        writer.Dispose();
-        connection.Dispose();
+        connection = PreferenceDatabase.Connect(files.Database, SqliteOpenMode.ReadWrite);
+
+        // With a write-ahead log a commit need not wait for the disk: a power cut loses the last moments, not the file.
+        connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        writer = new PreferenceWriter(connection.Handle!);
+    }
+
+    private void Disconnect()
+    {
+        writer?.Dispose();
+        connection?.Dispose();
+        (writer, connection) = (null, null);
     }
 
     private void KeepCopy(string path, bool onlyIfSound)
@@ -53,8 +93,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             // The file may have been damaged since it was opened.
-            if (!onlyIfSound || connection.Execute("PRAGMA quick_check(1)") is "ok")
-                AtomicFile.Write(path, PreferenceDatabase.Snapshot(connection));
+            if (!onlyIfSound || Connection.Execute("PRAGMA quick_check(1)") is "ok")
+                AtomicFile.Write(path, PreferenceDatabase.Snapshot(Connection));
         }
         catch (Exception e) when (e.IsFileFault() || e is SqliteException)
         {

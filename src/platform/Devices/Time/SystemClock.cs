@@ -14,8 +14,11 @@ public sealed class SystemClock : IClock, IDisposable
     /// <summary>The file is kept this far ahead of the moments handed out, so that it holds even when the game is killed.</summary>
     private static readonly TimeSpan Lead = TimeSpan.FromSeconds(1);
 
-    /// <summary>A moment beyond this is damage, and would soon overflow.</summary>
-    private static readonly DateTime LastCredibleMoment = new(9000, 1, 1);
+    /// <summary>
+    /// The latest moment that the clock starts from, however late the system's clock is: far enough from the end of the calendar
+    /// that no moment reckoned from it overflows. A recorded moment beyond this is damage.
+    /// </summary>
+    public static readonly DateTime LastMoment = new(9000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly Lock gate = new();
     private readonly TimeProvider time;
@@ -39,7 +42,7 @@ public sealed class SystemClock : IClock, IDisposable
             log.Failure($"The latest moment could not be read: {e.Message}");
         }
 
-        var now = time.GetUtcNow().UtcDateTime;
+        var now = Clamped(time.GetUtcNow().UtcDateTime);
         start = now > recorded ? now : recorded;
         startTimestamp = time.GetTimestamp();
     }
@@ -59,7 +62,7 @@ public sealed class SystemClock : IClock, IDisposable
         }
     }
 
-    public DateTime LocalNow => time.GetUtcNow().LocalDateTime;
+    public DateTime LocalNow => DateTime.SpecifyKind(Clamped(time.GetUtcNow().UtcDateTime), DateTimeKind.Utc).ToLocalTime();
 
     public void Dispose()
     {
@@ -67,12 +70,14 @@ public sealed class SystemClock : IClock, IDisposable
             file?.Dispose();
     }
 
+    private static DateTime Clamped(DateTime utc) => utc < LastMoment ? utc : LastMoment;
+
     private static DateTime ReadMoment(SafeFileHandle file)
     {
         Span<byte> text = stackalloc byte[MomentBytes];
         int length = RandomAccess.Read(file, text, fileOffset: 0);
         bool isMoment = Utf8Parser.TryParse(text[..length], out DateTime moment, out _, 'O');
-        return isMoment && moment < LastCredibleMoment ? moment : default;
+        return isMoment && moment < LastMoment ? moment : default;
     }
 
     private void Record(DateTime moment)
