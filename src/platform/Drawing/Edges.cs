@@ -14,7 +14,7 @@ internal sealed class Edges(SKColor ground) : IDisposable
     /// <summary>How far the blur reaches, as a share of the screen's height.</summary>
     private const float Blur = 1 / 60f;
 
-    private static readonly SKColor Shade = new(0x6A, 0x62, 0x5C);
+    private static readonly SKColor Shade = new(0x58, 0x50, 0x4A);
 
     private readonly List<SKRect> parts = [];
     private readonly List<(Look, SKRect)> looks = [];
