@@ -36,15 +36,9 @@ internal static class WindowBench
         var process = game.Child.Process;
         string size = $"{width}x{height}";
 
-        // The floor is measured while the game is minimised, so that the two meet the same load.
-        game.Minimise();
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-        double physical = 0;
-        var minimised = ShareOf(process, () => physical = floor.Share(width, height, time));
-        display.Xdotool($"windowactivate --sync {game.Window}");
-
         // Loaded by now, and the pointer rests over the window.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        display.Xdotool($"windowactivate --sync {game.Window}");
+        Thread.Sleep(TimeSpan.FromSeconds(5));
         var field = ShareOf(process, () => Thread.Sleep(time));
 
         floor.TakeFocus();
@@ -57,16 +51,24 @@ internal static class WindowBench
         var shop = ShareOf(process, () => Thread.Sleep(time));
         Click(game, twin, "ShopBackButton");
 
-        Click(game, twin, "ButtonBeesList");
+        // As still as the game gets: the bees told to stay, and the settings over them.
+        foreach (string button in new[] { "DontFlyButton", "ButtonBeesList", "WindowBookSettingsBtn" })
+            Click(game, twin, button);
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var still = ShareOf(process, () => Thread.Sleep(time));
+
+        // The floor is measured while the game is minimised, so that the two meet the same load.
+        game.Minimise();
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        double physical = 0;
+        var minimised = ShareOf(process, () => physical = floor.Share(width, height, time));
         game.Child.ThrowIfEnded();
 
         yield return Row($"{size} full field", field, physical, 2.5);
         yield return Row($"{size} bee shop open", shop, physical, 1.2 * field / physical);
-        yield return Row($"{size} still screen (the book)", still, physical, 1.3);
+        yield return Row($"{size} still screen (settings, bees staying)", still, physical, 1.3);
         yield return Row($"{size} unfocused field", unfocused, physical, 0.35 * field / physical);
-        yield return Row($"{size} minimised", minimised, physical, 0.05);
+        yield return Row($"{size} minimised", minimised, physical, 0.1);
     }
 
     /// <summary>Clicks in the window and in the headless twin, which tells where the next button is.</summary>

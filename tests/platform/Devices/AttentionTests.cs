@@ -12,7 +12,7 @@ public sealed class AttentionTests
     [InlineData(false, 3.1, 60, Attention.AsideRate)]
     [InlineData(false, null, 0, Attention.AsideRate)]
     [InlineData(true, null, 0, 0)]
-    [InlineData(false, null, 15, 15)]
+    [InlineData(false, null, 12, 12)]
     public void TheRateFollowsTheFocusAndAPointerLatelyMovedOverTheWindow(
         bool focused, double? secondsSincePointerMoved, float displayRate, float expected)
     {

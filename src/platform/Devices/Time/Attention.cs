@@ -6,8 +6,8 @@ namespace Pellowdrift.Platform;
 /// </summary>
 public sealed class Attention
 {
-    /// <summary>Frames a second while the window is left aside: enough for bees to fly on smoothly to the corner of an eye.</summary>
-    public const float AsideRate = 20;
+    /// <summary>Frames a second while the window is left aside: enough for bees to fly on to the corner of an eye.</summary>
+    public const float AsideRate = 15;
 
     /// <summary>How long a pointer that has moved over the window holds it at the full rate.</summary>
     public static readonly TimeSpan Glance = TimeSpan.FromSeconds(3);
