@@ -163,9 +163,11 @@ internal sealed class Changes
     /// <param name="kept">If not empty, only what is drawn in both frames counts.</param>
     private static bool IsCovered(Frame frame, int index, SKRect bounds, ReadOnlySpan<bool> kept)
     {
-        foreach (int cover in frame.Covers)
+        var covers = CollectionsMarshal.AsSpan(frame.Covers);
+        for (int i = covers.Length - 1; i >= 0 && covers[i] > index; i--)
         {
-            if (cover > index && (kept.IsEmpty || kept[cover]) && frame.CoverOf[cover].Contains(bounds))
+            int cover = covers[i];
+            if ((kept.IsEmpty || kept[cover]) && frame.CoverOf[cover].Contains(bounds))
                 return true;
         }
 
@@ -233,6 +235,8 @@ internal sealed class Changes
     /// <summary>What one frame drew, from the back to the front.</summary>
     private sealed class Frame
     {
+        private const float LeastCover = 64 * 64;
+
         public List<Look> Looks { get; } = [];
         public List<SKRect> Bounds { get; } = [];
         public List<SKRect> CoverOf { get; } = [];
@@ -248,7 +252,8 @@ internal sealed class Changes
 
         public void Add(in Look look, SKRect bounds, SKRect cover)
         {
-            if (!cover.IsEmpty)
+            // A small one seldom hides anything whole.
+            if (cover.Width * cover.Height >= LeastCover)
                 Covers.Add(Looks.Count);
             Looks.Add(look);
             Bounds.Add(bounds);
