@@ -66,17 +66,18 @@ internal static class WindowBench
 
         yield return Row($"{size} full field", field, physical, 2.5);
         yield return Row($"{size} bee shop open", shop, physical, 1.2 * field / physical);
-        yield return Row($"{size} still screen (settings, bees staying)", still, physical, 1.3);
+        yield return Row($"{size} still screen: settings, bees stay", still, physical, 1.3);
         yield return Row($"{size} unfocused field", unfocused, physical, 0.35 * field / physical);
         yield return Row($"{size} minimised", minimised, physical, 0.1);
     }
 
-    /// <summary>Clicks in the window and in the headless twin, which tells where the next button is.</summary>
+    /// <summary>Clicks in the window and in the headless twin, which tells where the next button is, and lets both settle.</summary>
     private static void Click(DesktopGame game, GameDriver twin, string button)
     {
         game.Click(twin.Aim(twin[button]));
         twin.Click(button);
         twin.Wait(1);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
     private static double ShareOf(Process process, Action during)

@@ -77,10 +77,15 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         var window = new SKRectI(0, 0, width, height);
         edges.Follow(list.Backdrop, bounds, window);
         Resolve(list.Visible, scene.Gui, screen);
-        if (redrawing == Redrawing.Always)
+        if (redrawing != Redrawing.Always)
+            Compare(window);
+
+        // A surface that keeps no last frame is drawn whole, or not at all.
+        if (redrawing == Redrawing.Always || (redrawing == Redrawing.WhenChanged && changed.Count > 0))
+        {
+            changed.Clear();
             changed.Add(new PixelRect(0, 0, width, height));
-        else
-            Compare(bounds, window);
+        }
 
         if (changed.Count > 0)
             Paint(surface);
@@ -135,7 +140,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         }
     }
 
-    private void Compare(SKRect bounds, SKRectI window)
+    private void Compare(SKRectI window)
     {
         changes.Begin();
         foreach (var (look, area) in edges.Looks)

@@ -92,14 +92,17 @@ public sealed class RendererTests
         Assert.InRange(inParts, 1, frame);
     }
 
-    [Fact]
-    public void AFrameThatLooksTheSameDrawsNothingAndAChangeDrawsAroundItsOldAndNewPlace()
+    /// <summary>Drawing in parts draws around the change; the graphics card, which keeps no last frame, draws all of it.</summary>
+    [Theory]
+    [InlineData(Redrawing.Partly)]
+    [InlineData(Redrawing.WhenChanged)]
+    public void AFrameThatLooksTheSameDrawsNothingAndAChangeDrawsAroundItsOldAndNewPlace(Redrawing redrawing)
     {
         var moving = new SceneObject("", Box.Center(-300, 0, 100, 100)).With(new Fill(Color.White));
         var behind = new SceneObject("", Box.Fill).With(new Image("Bees/UI/window"));
         var still = new SceneObject("", Box.Center(300, 600, 200, 200)).With(new Image("Bees/Mob_3"));
         using var driver = SceneDriver.Of(behind, moving, still);
-        using var renderer = new Renderer(redrawing: Redrawing.Partly);
+        using var renderer = new Renderer(redrawing: redrawing);
         using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
         using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
         var whole = new PixelRect(0, 0, 540, 960);
@@ -115,10 +118,17 @@ public sealed class RendererTests
         // At half the screen's size, from 95 to 145 across and then 40 screen pixels further.
         moving.Position += new Vector2(40, 0);
         var drawn = Assert.Single(Draw());
-        Assert.InRange(drawn.X, 90, 95);
-        Assert.InRange(drawn.X + drawn.Width, 165, 170);
-        Assert.InRange(drawn.Y, 450, 455);
-        Assert.InRange(drawn.Height, 50, 60);
+        if (redrawing == Redrawing.WhenChanged)
+        {
+            Assert.Equal(whole, drawn);
+        }
+        else
+        {
+            Assert.InRange(drawn.X, 90, 95);
+            Assert.InRange(drawn.X + drawn.Width, 165, 170);
+            Assert.InRange(drawn.Y, 450, 455);
+            Assert.InRange(drawn.Height, 50, 60);
+        }
 
         still.Alpha = 0.5f;
         Assert.Single(Draw());
