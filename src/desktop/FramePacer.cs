@@ -12,16 +12,21 @@ internal sealed class FramePacer
     private TimeSpan due;
     private TimeSpan lastFrame;
 
-    /// <param name="displayRate">In hertz; 0 when unknown.</param>
-    public void WaitForNextFrame(float displayRate)
+    /// <param name="rate">In hertz; 0 when unknown.</param>
+    /// <param name="wakeForEvents">
+    /// A new event ends the wait and begins the frame at once, as the player's return to a window left aside should.
+    /// </param>
+    public unsafe void WaitForNextFrame(float rate, bool wakeForEvents = false)
     {
         // Counted from when the last frame was due, so that oversleeping does not add up.
-        due += TimeSpan.FromSeconds(1 / (displayRate is > 0 and < MaxRate ? displayRate : MaxRate));
+        due += TimeSpan.FromSeconds(1 / (rate is > 0 and < MaxRate ? rate : MaxRate));
         var now = time.Elapsed;
-        if (due > now)
-            SDL_DelayNS((ulong)(due - now).TotalNanoseconds);
-        else
+        if (due <= now)
             due = now;
+        else if (!wakeForEvents)
+            SDL_DelayNS((ulong)(due - now).TotalNanoseconds);
+        else if (SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - now).TotalMilliseconds)))
+            due = time.Elapsed;
     }
 
     /// <summary>The seconds since the last frame began.</summary>

@@ -22,9 +22,11 @@ internal sealed class GameLoop(
             TraceFirstFrame();
             sound.Open();
 
+            events.AskForFocus();
             while (!quit.IsMade)
             {
-                pacer.WaitForNextFrame(window.RefreshRate);
+                // Time, not frames, drives the game, so fewer frames beside other work change nothing but the look.
+                pacer.WaitForNextFrame(events.Rate(window.RefreshRate), wakeForEvents: !events.IsWatched);
                 if (window.IsMinimised || !clock.TryCatchUp(SleepGap))
                 {
                     Pause();

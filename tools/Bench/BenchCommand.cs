@@ -34,6 +34,7 @@ internal static class BenchCommand
         ("windows", () => FrameBench.HeaviestWindow(height)),
         ("logic", LogicBench.Measure),
         ("process", ProcessBench.Measure),
+        ("window", () => WindowBench.Measure(TimeSpan.FromSeconds(15))),
         ("hours", () => HoursBench.Measure(height)),
     ];
 }

@@ -1,6 +1,9 @@
 namespace Pellowdrift.Tools.Bench;
 
-/// <summary>The usual cost of a frame, logic and drawing. It takes turns with the floor, so that both meet the same load.</summary>
+/// <summary>
+/// The usual cost of a frame, logic, drawing and presenting, without a window. It takes turns with the floor, so that both meet the
+/// same load.
+/// </summary>
 internal static class FrameBench
 {
     private const int FramesToCompare = 30;
@@ -10,7 +13,12 @@ internal static class FrameBench
     {
         using var game = Saves.StartOnFullField();
         var (frame, floor) = Medians(game, height, FramesToMeasure);
-        yield return new Figure("frame on a full field, median", frame / floor, 2, "x floor", $"{frame:0.00} ms; floor {floor:0.00} ms");
+        yield return new Figure(
+            $"{height * 9 / 16}x{height} offscreen frame on a full field, median",
+            frame / floor,
+            2.5,
+            "x floor",
+            $"{frame:0.00} ms; floor {floor:0.00} ms");
     }
 
     /// <summary>Tries every screen of the gallery for half a second, and the heaviest of them again.</summary>
@@ -20,7 +28,7 @@ internal static class FrameBench
         var finalists = ranked.OrderByDescending(trial => trial.Ratio).Take(5).Select(trial => Try(trial.Screen, height));
         var heaviest = finalists.MaxBy(trial => trial.Ratio)!;
         yield return new Figure(
-            "frame with the heaviest window, median",
+            $"{height * 9 / 16}x{height} offscreen frame, heaviest window, median",
             heaviest.Ratio,
             3,
             "x floor",
@@ -37,7 +45,6 @@ internal static class FrameBench
     private static (double Frame, double Floor) Medians(GameDriver game, int height, int count)
     {
         using var window = new OffscreenWindow(height);
-        using var floor = new Floor(height);
         var (frames, floors) = (new Samples(), new Samples());
         window.DrawCompletely(game.Scene);
         for (int i = 0; i < count; i++)
@@ -47,7 +54,7 @@ internal static class FrameBench
                 game.Step();
                 window.DrawCompletely(game.Scene);
             });
-            floors.Time(floor.Draw);
+            floors.Time(window.DrawFloor);
         }
 
         return (frames.Median, floors.Median);

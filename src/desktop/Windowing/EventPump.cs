@@ -6,6 +6,19 @@ namespace Pellowdrift.Desktop;
 /// <summary>Takes events off SDL's queue, in the order in which they happened. A finger arrives as the left button.</summary>
 internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitRequest quit)
 {
+    private readonly Attention attention = new();
+
+    /// <summary>Whether the player looks at the window, as its focus and the pointer tell.</summary>
+    public bool IsWatched => attention.IsWatched(SinceStart);
+
+    private static TimeSpan SinceStart => TimeSpan.FromTicks((long)(SDL_GetTicksNS() / 100));
+
+    /// <inheritdoc cref="Attention.Rate"/>
+    public float Rate(float displayRate) => attention.Rate(displayRate, SinceStart);
+
+    /// <summary>Learns from the window whether it has the focus, as no event may have told yet.</summary>
+    public void AskForFocus() => attention.Focus(window.HasFocus);
+
     public void DeliverPending()
     {
         SDL_Event next;
@@ -38,7 +51,17 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                attention.PointerMoved(SinceStart);
                 scene.Input.Move(window.ToScreen(scene, e.motion.x, e.motion.y));
+                break;
+
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                attention.Focus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+
+            // Another window has lain over part of this one, and what it showed there is gone.
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Forget();
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:

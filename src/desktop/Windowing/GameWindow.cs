@@ -23,6 +23,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    public bool HasFocus => (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
     /// <summary>Of the display that the window is on, in hertz; 0 when unknown.</summary>
     public float RefreshRate
     {
@@ -57,6 +59,9 @@ internal sealed unsafe class GameWindow : IDisposable
         if (presenter is OpenGLPresenter)
             FallBackOnSoftware();
     }
+
+    /// <inheritdoc cref="IPresenter.Forget"/>
+    public void Forget() => presenter.Forget();
 
     /// <summary>Turns a position as events give it into the scene's screen coordinates.</summary>
     public Vector2 ToScreen(Scene scene, float x, float y)

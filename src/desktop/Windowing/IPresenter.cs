@@ -9,4 +9,7 @@ internal unsafe interface IPresenter : IDisposable
 
     /// <summary>Draws the scene and shows it; false when this way no longer works.</summary>
     bool TryPresent(Scene scene);
+
+    /// <summary>The window no longer shows the last frame, as after something has lain over it, so the next is shown whole.</summary>
+    void Forget();
 }

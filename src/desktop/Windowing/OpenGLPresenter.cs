@@ -47,8 +47,10 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Window, &width, &height);
-        return target.TryDraw(scene, Math.Max(width, 1), Math.Max(height, 1)) && SDL_GL_SwapWindow(Window);
+        return target.TryDraw(scene, Math.Max(width, 1), Math.Max(height, 1)) && (!target.HasDrawn || SDL_GL_SwapWindow(Window));
     }
+
+    public void Forget() => target.Forget();
 
     public void Dispose()
     {

@@ -31,13 +31,22 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         if (surface is null)
             return false;
 
-        if (surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
-            Draw(scene, surface);
-        else if (!TryDrawConverting(scene, surface))
-            return false;
+        if (surface->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
+            return TryDrawConverting(scene, surface) && SDL_UpdateWindowSurface(Window);
 
-        return SDL_UpdateWindowSurface(Window);
+        // Only what has changed is shown anew, and nothing at all when the frame would look the same.
+        var changed = Draw(surface, scene);
+        if (changed.Count == 0)
+            return true;
+
+        Span<SDL_Rect> rects = stackalloc SDL_Rect[changed.Count];
+        for (int i = 0; i < changed.Count; i++)
+            rects[i] = new SDL_Rect { x = changed[i].X, y = changed[i].Y, w = changed[i].Width, h = changed[i].Height };
+        fixed (SDL_Rect* first = rects)
+            return SDL_UpdateWindowSurfaceRects(Window, first, rects.Length);
     }
+
+    public void Forget() => target.Forget();
 
     public void Dispose()
     {
@@ -45,7 +54,7 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         SDL_DestroyWindow(Window);
     }
 
-    private void Draw(Scene scene, SDL_Surface* surface) =>
+    private IReadOnlyList<PixelRect> Draw(SDL_Surface* surface, Scene scene) =>
         target.Draw(scene, new PixelBuffer(surface->pixels, surface->w, surface->h, surface->pitch));
 
     /// <summary>For the rare display with another kind of pixel, such as a remote desktop at 16 bits.</summary>
@@ -55,7 +64,9 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         if (staging is null)
             return false;
 
-        Draw(scene, staging);
+        // A new staging surface each time holds no last frame.
+        target.Forget();
+        Draw(staging, scene);
         bool converted = SDL_BlitSurface(staging, null, surface, null);
         SDL_DestroySurface(staging);
         return converted;

@@ -19,16 +19,20 @@ internal sealed class DisplayList
     private readonly List<Mark> marks = [];
     private SKRect screenBounds;
     private int firstVisible;
+    private int backdrop;
 
     /// <summary>What lies behind a picture that fills the screen.</summary>
     public Span<Mark> Covered => CollectionsMarshal.AsSpan(marks)[..firstVisible];
 
     public Span<Mark> Visible => CollectionsMarshal.AsSpan(marks)[firstVisible..];
 
+    /// <summary>The first picture that fills the screen, as a location's background does; empty when there is none.</summary>
+    public Span<Mark> Backdrop => backdrop < 0 ? [] : CollectionsMarshal.AsSpan(marks).Slice(backdrop, 1);
+
     public void Rebuild(SceneObject root, in Placement screen, SKRect bounds)
     {
         marks.Clear();
-        (screenBounds, firstVisible) = (bounds, 0);
+        (screenBounds, firstVisible, backdrop) = (bounds, 0, -1);
         AddObject(root, screen, bounds);
     }
 
@@ -66,6 +70,8 @@ internal sealed class DisplayList
             && SKRect.Intersect(clip, at.Area.PixelsUnder(at.ToWindow)) == screenBounds)
         {
             firstVisible = marks.Count;
+            if (backdrop < 0)
+                backdrop = marks.Count;
         }
 
         marks.Add(new Mark(graphic, at, clip));

@@ -16,14 +16,23 @@ internal sealed class Painter : IDisposable
     private SKRect? clip;
     private bool canResample;
 
-    public void Begin(SKSurface surface, SKColor ground)
+    public void Begin(SKSurface surface)
     {
         (canvas, clip) = (surface.Canvas, null);
         canvas.RestoreToCount(1);
-        canvas.Clear(ground);
 
         // A surface on the graphics card has no pixels to peek at, and no need of help.
         canResample = Vector.IsHardwareAccelerated && surface.PeekPixels(pixels) && pixels.ColorType == SKImageInfo.PlatformColorType;
+    }
+
+    /// <summary>Paints over all within the clip.</summary>
+    public void Clear(SKColor ground) => canvas.Clear(ground);
+
+    /// <summary>Draws a picture stretched over a rectangle of the window.</summary>
+    public void DrawStretched(SKImage image, SKRect onto)
+    {
+        paint.Color = SKColors.White;
+        canvas.DrawImage(image, onto, Smooth, paint);
     }
 
     public void ClipTo(SKRect bounds)

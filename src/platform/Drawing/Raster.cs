@@ -13,6 +13,7 @@ internal sealed class Raster : IDisposable
         (Image, Area, Width, Height) = (image, area, image.Width, image.Height);
         pixmap = image.PeekPixels();
         Ink = Ink.Of(Pixels, Width, Height);
+        Solid = SolidAround(Pixels, Width, Height);
     }
 
     public SKImage Image { get; }
@@ -20,11 +21,49 @@ internal sealed class Raster : IDisposable
     public int Width { get; }
     public int Height { get; }
     public Ink Ink { get; }
+
+    /// <summary>Pixels from the middle outwards that are wholly opaque, as a window's panel is inside its frame; may be empty.</summary>
+    public SKRectI Solid { get; }
     public long Bytes => 4L * Width * Height;
     public bool IsDisposed { get; private set; }
 
     /// <summary>Row after row, with alpha multiplied in.</summary>
     public ReadOnlySpan<uint> Pixels => pixmap.GetPixelSpan<uint>();
+
+    /// <summary>The run of opaque pixels through the middle row, carried up and down as far as it stays opaque.</summary>
+    private static SKRectI SolidAround(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        const uint Alpha = 0xFF000000;
+        int middle = height / 2;
+        var row = pixels.Slice(middle * width, width);
+        int x = width / 2;
+        if (height == 0 || (row[x] & Alpha) != Alpha)
+            return SKRectI.Empty;
+
+        var (left, right) = (x, x + 1);
+        while (left > 0 && (row[left - 1] & Alpha) == Alpha)
+            left--;
+        while (right < width && (row[right] & Alpha) == Alpha)
+            right++;
+
+        var (top, bottom) = (middle, middle + 1);
+        while (top > 0 && IsSolid(pixels.Slice((top - 1) * width + left, right - left)))
+            top--;
+        while (bottom < height && IsSolid(pixels.Slice(bottom * width + left, right - left)))
+            bottom++;
+        return new SKRectI(left, top, right, bottom);
+    }
+
+    private static bool IsSolid(ReadOnlySpan<uint> run)
+    {
+        foreach (uint pixel in run)
+        {
+            if (pixel < 0xFF000000)
+                return false;
+        }
+
+        return true;
+    }
 
     public void Dispose()
     {

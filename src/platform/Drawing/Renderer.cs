@@ -7,10 +7,14 @@ namespace Pellowdrift.Platform;
 /// For a window, where a frame on time matters more than an exact one. Rasters are made in the background, and after the first
 /// frame a graphic whose raster is late keeps its last look, or appears a little later together with what lies on it.
 /// </param>
-public sealed class Renderer(bool live = false) : IDisposable
+/// <param name="redrawing">Whether a frame may leave alone what has not changed since the last one on the same surface.</param>
+public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.Always) : IDisposable
 {
     /// <summary>How long a window has to keep a new size before anything is rasterised for it.</summary>
     private const int FramesToSettle = 10;
+
+    /// <summary>Filtering reaches this far past the place of a raster or a fill, and snapping to whole pixels half as far.</summary>
+    private const float Spread = 2;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(5);
     private static readonly SKColor Margin = new(0x24, 0x15, 0x0A);
@@ -18,12 +22,19 @@ public sealed class Renderer(bool live = false) : IDisposable
     private readonly DisplayList list = new();
     private readonly RasterStore rasters = new(inBackground: live);
     private readonly Painter painter = new();
+    private readonly Changes changes = new();
+    private readonly Edges edges = new(Margin);
+    private readonly List<Drawn> drawn = [];
+    private readonly List<PixelRect> changed = [];
     private float scale;
     private int framesAtScale;
     private float density;
 
     /// <summary>The last frame went without a raster that was still being made.</summary>
     public bool IsIncomplete { get; private set; }
+
+    /// <summary>Where the last frame drew, in window pixels: empty when it drew nothing, as it looked the same as the one before.</summary>
+    public IReadOnlyList<PixelRect> Changed => changed;
 
     /// <summary>A picture of the scene without alpha, at the screen's own size unless a height is given.</summary>
     public static byte[] Screenshot(Scene scene, int? height = null)
@@ -42,8 +53,12 @@ public sealed class Renderer(bool live = false) : IDisposable
         return png!.ToArray();
     }
 
+    /// <summary>The surface no longer shows the last frame, so the next one is drawn whole.</summary>
+    public void Forget() => changes.Forget();
+
     public void Draw(Scene scene, SKSurface surface, int width, int height)
     {
+        changed.Clear();
         var letterbox = Letterbox.Fit(scene.ScreenSize, width, height);
         if (letterbox.Scale <= 0)
             return;
@@ -56,12 +71,24 @@ public sealed class Renderer(bool live = false) : IDisposable
 
         scene.TryGetShared(out InlineSprites? inline);
         rasters.Request(list.Visible, inline);
+        rasters.Request(list.Backdrop, inline);
         rasters.WaitForNew(isFirst ? Timeout.InfiniteTimeSpan : Patience);
 
-        painter.Begin(surface, Margin);
-        Paint(list.Visible);
-        painter.ClipTo(bounds);
-        PaintGui(scene.Gui, screen);
+        var window = new SKRectI(0, 0, width, height);
+        edges.Follow(list.Backdrop, bounds, window);
+        Resolve(list.Visible, scene.Gui, screen);
+        if (redrawing != Redrawing.Always)
+            Compare(window);
+
+        // A surface that keeps no last frame is drawn whole, or not at all.
+        if (redrawing == Redrawing.Always || (redrawing == Redrawing.WhenChanged && changed.Count > 0))
+        {
+            changed.Clear();
+            changed.Add(new PixelRect(0, 0, width, height));
+        }
+
+        if (changed.Count > 0)
+            Paint(surface);
 
         // What is covered now, as the field is by the loading screen, is about to be needed.
         if (live)
@@ -73,6 +100,7 @@ public sealed class Renderer(bool live = false) : IDisposable
     {
         rasters.Dispose();
         painter.Dispose();
+        edges.Dispose();
     }
 
     private void FollowScale(float now, bool atOnce)
@@ -83,23 +111,115 @@ public sealed class Renderer(bool live = false) : IDisposable
             density = now;
     }
 
-    private void Paint(ReadOnlySpan<Mark> marks)
+    /// <summary>Settles what each mark is to draw, and where.</summary>
+    private void Resolve(ReadOnlySpan<Mark> marks, Gui gui, in Placement screen)
     {
+        drawn.Clear();
         IsIncomplete = false;
         for (int i = 0; i < marks.Length; i++)
         {
             ref readonly var mark = ref marks[i];
-            painter.ClipTo(mark.Clip);
             if (mark.Graphic is Fill)
-                painter.DrawFill(mark.Graphic.Color, mark.At);
+                drawn.Add(Drawn.Of(mark.Graphic, null, mark.At, mark.Clip, mark.Graphic.Color, backed: false));
             else if (mark.Raster == null)
                 continue;
             else if (RasterOrLast(mark.Graphic, mark.Raster) is not { } raster)
                 i += mark.Carried;
-            else if (mark.Graphic is Image image)
-                painter.DrawImage(image, raster, mark.At);
             else
-                painter.DrawText(raster, mark.Graphic.Color.A, mark.At);
+                drawn.Add(Drawn.Of(mark.Graphic, raster, mark.At, mark.Clip, mark.Graphic.Color, backed: false));
+        }
+
+        var screenBounds = screen.Area.PixelsUnder(screen.ToWindow);
+        foreach (var (rect, text, style, backed) in gui.Items)
+        {
+            var toScreen = Matrix3x2.CreateTranslation(rect.Center - screen.Size / 2);
+            var at = screen with { ToWindow = toScreen * screen.ToWindow, Size = rect.Size };
+            var raster = rasters.Request(text, style, style.Color, at, null)?.GetAwaiter().GetResult();
+            if (backed || raster != null)
+                drawn.Add(Drawn.Of(text, raster, at, screenBounds, style.Color, backed));
+        }
+    }
+
+    private void Compare(SKRectI window)
+    {
+        changes.Begin();
+        foreach (var (look, area) in edges.Looks)
+            changes.Add(look, area, SKRect.Empty);
+        foreach (var item in drawn)
+            changes.Add(item.Look, item.Bounds, item.Cover);
+
+        changes.Compare(window);
+        foreach (var rect in changes.Found)
+        {
+            // Part of a sector's smoothed edge would come out a shade apart from the whole of it.
+            var part = rect;
+            foreach (var item in drawn)
+            {
+                if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 } && item.Bounds.IntersectsWith(part))
+                    part = SKRectI.Union(part, SKRectI.Intersect(SKRectI.Ceiling(item.Bounds), window));
+            }
+
+            changed.Add(new PixelRect(part.Left, part.Top, part.Width, part.Height));
+        }
+    }
+
+    private void Paint(SKSurface surface)
+    {
+        painter.Begin(surface);
+        foreach (var rect in changed)
+        {
+            var part = SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+            painter.ClipTo(part);
+            painter.Clear(Margin);
+            edges.Paint(painter, part);
+
+            // Whatever lies under an opaque picture that hides the whole part need not be drawn.
+            int first = 0;
+            for (int i = drawn.Count - 1; i > 0; i--)
+            {
+                if (drawn[i].Cover.Contains(part))
+                {
+                    first = i;
+                    break;
+                }
+            }
+
+            for (int i = first; i < drawn.Count; i++)
+            {
+                var item = drawn[i];
+                if (!item.Bounds.IntersectsWith(part))
+                    continue;
+
+                var clip = SKRect.Intersect(item.Look.Clip, part);
+                if (clip.IsEmpty)
+                    continue;
+
+                painter.ClipTo(clip);
+                Paint(item);
+            }
+        }
+    }
+
+    private void Paint(in Drawn item)
+    {
+        var at = item.At;
+        switch (item.Look.Drawn)
+        {
+            case Fill fill:
+                painter.DrawFill(fill.Color, at);
+                break;
+            case Image image:
+                painter.DrawImage(image, item.Look.Raster!, at);
+                break;
+            case Graphic:
+                painter.DrawText(item.Look.Raster!, item.Look.Color.A, at);
+                break;
+            default:
+                if (item.Look.Silhouette)
+                    painter.DrawFill(Color.Black with { A = 0.7f }, at);
+                if (item.Look.Raster is { } raster)
+                    painter.DrawText(raster, item.Look.Color.A, at);
+                break;
         }
     }
 
@@ -117,16 +237,54 @@ public sealed class Renderer(bool live = false) : IDisposable
         return raster;
     }
 
-    private void PaintGui(Gui gui, in Placement screen)
+    /// <summary>One thing to draw, with the pixels that it may touch and those that it hides.</summary>
+    private readonly record struct Drawn(Look Look, Placement At, SKRect Bounds, SKRect Cover)
     {
-        foreach (var (rect, text, style, backed) in gui.Items)
+        public static Drawn Of(object what, Raster? raster, in Placement at, SKRect clip, Color color, bool backed)
         {
-            var toScreen = Matrix3x2.CreateTranslation(rect.Center - screen.Size / 2);
-            var at = screen with { ToWindow = toScreen * screen.ToWindow, Size = rect.Size };
-            if (backed)
-                painter.DrawFill(Color.Black with { A = 0.7f }, at);
-            if (rasters.Request(text, style, style.Color, at, null) is { } raster)
-                painter.DrawText(raster.GetAwaiter().GetResult(), style.Color.A, at);
+            var image = what as Image;
+            var look = new Look(
+                what, raster, at.ToWindow, at.Size, at.Alpha, at.Gliding, clip, color, image?.FillAmount ?? 1, image?.Silhouette ?? backed);
+
+            // A fill, and a backed label, cover their place; a raster, its ink.
+            var area = raster == null || backed ? Under(at.Area, at.ToWindow) : InkUnder(raster, at.ToWindow);
+
+            // A sector is cut from around the picture, and only the whole of the cut gives the same smoothed edge.
+            if (image is { FillMethod: FillMethod.Radial, FillAmount: < 1 } && raster != null)
+                area = SKRect.Union(area, Under(Rect.Around(Vector2.Zero, raster.Area.Size * 1.5f), at.ToWindow));
+            area.Inflate(Spread, Spread);
+            var bounds = SKRect.Intersect(area, clip);
+
+            // What an opaque picture, or the opaque middle of a window's frame, hides needs no drawing.
+            var cover = SKRect.Empty;
+            if (at is { Alpha: >= 1, ToWindow: { M12: 0, M21: 0 } } && color.A >= 1)
+            {
+                if (what is Fill)
+                    cover = at.Area.PixelsUnder(at.ToWindow);
+                else if (image is { FillAmount: 1, Silhouette: false } && raster is { Solid.IsEmpty: false })
+                    cover = RasterToWindow(raster, at.ToWindow).ToSkia().MapRect(raster.Solid);
+
+                cover.Inflate(-Spread, -Spread);
+                cover = SKRect.Intersect(cover, clip);
+            }
+
+            return new Drawn(look, at, bounds.IsEmpty ? SKRect.Empty : bounds, cover.IsEmpty ? SKRect.Empty : cover);
+        }
+
+        private static SKRect Under(Rect rect, Matrix3x2 toWindow) =>
+            toWindow.ToSkia().MapRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y));
+
+        private static SKRect InkUnder(Raster raster, Matrix3x2 toWindow)
+        {
+            var (least, greatest) = (raster.Ink.Least, raster.Ink.Greatest);
+            return RasterToWindow(raster, toWindow).ToSkia().MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
+        }
+
+        /// <summary>From the raster's pixels, as the painter places them.</summary>
+        private static Matrix3x2 RasterToWindow(Raster raster, Matrix3x2 toWindow)
+        {
+            var step = raster.Area.Size / new Vector2(raster.Width, raster.Height);
+            return new Matrix3x2(step.X, 0, 0, -step.Y, raster.Area.Min.X, raster.Area.Max.Y) * toWindow;
         }
     }
 }

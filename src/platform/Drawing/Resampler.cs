@@ -43,16 +43,20 @@ internal sealed class Resampler
         int stride = target.RowBytes / sizeof(uint);
         var bounds = toTarget.ToSkia().MapRect(SKRect.Create(raster.Width, raster.Height));
         var step = new Vector2(toRaster.M11, toRaster.M12);
+        var (stepX, stepY) = ((int)(step.X * One), (int)(step.Y * One));
         for (int y = Math.Max(clip.Top, (int)bounds.Top); y < Math.Min(clip.Bottom, bounds.Bottom); y++)
         {
             // A pixel is drawn if its middle falls on the ink.
             var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
             var (left, right) = raster.Ink.Crossing(origin, step);
             (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
+
+            // Each pixel's place follows from the row's start alone, so that it is the same however the row is cut.
+            var (rowX, rowY) = ((long)((origin.X - 0.5f) * One), (long)((origin.Y - 0.5f) * One));
             for (int x = left; x < right; x += RunLength)
             {
                 var run = pixels.Slice(y * stride + x, Math.Min(RunLength, right - x));
-                Locate(origin + x * step - new Vector2(0.5f), step, run.Length, raster.Width, raster.Height);
+                Locate((int)(rowX + (long)x * stepX), (int)(rowY + (long)x * stepY), stepX, stepY, run.Length, raster.Width, raster.Height);
                 Gather(source, raster.Width, run.Length);
                 Blend(run, factors);
             }
@@ -60,11 +64,10 @@ internal sealed class Resampler
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Locate(Vector2 start, Vector2 step, int count, int width, int height)
+    private void Locate(int startX, int startY, int stepX, int stepY, int count, int width, int height)
     {
-        var (stepX, stepY) = ((int)(step.X * One), (int)(step.Y * One));
-        var x = Vector.CreateSequence((int)(start.X * One), stepX);
-        var y = Vector.CreateSequence((int)(start.Y * One), stepY);
+        var x = Vector.CreateSequence(startX, stepX);
+        var y = Vector.CreateSequence(startY, stepY);
         for (int i = 0; i < count; i += Lanes)
         {
             // Kept just short of the last column and row, so that all four neighbours exist.

@@ -9,17 +9,19 @@ public sealed class DesktopGame : IDisposable
     public const string FirstFrameLine = "first frame";
 
     private static readonly Vector2 ScreenSize = new(1080, 1920);
-    private static readonly Vector2 WindowSize = ScreenSize / 2;
     private static readonly TimeSpan RepeatPeriod = TimeSpan.FromSeconds(0.5);
 
     private readonly VirtualDisplay display;
+    private readonly Vector2 windowSize;
     private string? window;
 
     /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
-    public DesktopGame(VirtualDisplay display, PlayerFolder folder)
+    /// <param name="windowSize">In pixels; half the screen's if not given.</param>
+    public DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null)
     {
         this.display = display;
-        Child = Launch(display, "--data-dir", folder.Root, "--size", $"{WindowSize.X}x{WindowSize.Y}");
+        this.windowSize = windowSize ?? ScreenSize / 2;
+        Child = Launch(display, "--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}");
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -33,7 +35,8 @@ public sealed class DesktopGame : IDisposable
 
     public ChildProcess Child { get; }
 
-    private string Window => window ??= display.Xdotool("search --sync --onlyvisible --name ^Pellowdrift$")[0];
+    /// <summary>The X window's id, as xdotool takes it.</summary>
+    public string Window => window ??= display.Xdotool("search --sync --onlyvisible --name ^Pellowdrift$")[0];
 
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
@@ -105,7 +108,8 @@ public sealed class DesktopGame : IDisposable
 
     private string MoveTo(Vector2 point)
     {
-        var pixel = (point with { Y = ScreenSize.Y - point.Y }) * WindowSize / ScreenSize;
+        var letterbox = Letterbox.Fit(ScreenSize, (int)windowSize.X, (int)windowSize.Y);
+        var pixel = letterbox.Origin + (point with { Y = ScreenSize.Y - point.Y }) * letterbox.Scale;
         return $"mousemove --window {Window} {(int)pixel.X} {(int)pixel.Y}";
     }
 }

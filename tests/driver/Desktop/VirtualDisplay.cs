@@ -8,10 +8,11 @@ public sealed class VirtualDisplay : IDisposable
     private readonly ChildProcess server;
     private readonly ChildProcess? windowManager;
 
-    public VirtualDisplay()
+    /// <param name="size">Of the screen in pixels, as "1280x1200".</param>
+    public VirtualDisplay(string size = "1280x1200")
     {
         // The server picks a free number, and prints it once it takes connections.
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp", "-noreset"]);
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-noreset"]);
         try
         {
             Name = ":" + server.WaitForLine(_ => true);

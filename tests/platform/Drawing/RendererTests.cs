@@ -46,6 +46,105 @@ public sealed class RendererTests
         RealTime.WaitUntil(() => Draw(live, game.Scene, 352, Native).SequenceEqual(wanted));
     }
 
+    /// <summary>
+    /// Bees wander, labels fly, a window opens and closes, a location fades to the next and a bee is dragged, in a window of the
+    /// screen's shape and in a wide and a tall one with edges. Every frame drawn in parts onto the last must equal one drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(288, 512)]
+    [InlineData(700, 330)]
+    [InlineData(270, 600)]
+    public void EveryFrameDrawnInPartsIsTheFrameDrawnWhole(int width, int height)
+    {
+        using var game = GameDriver.Start(SaveGame.Late);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var whole = new Renderer();
+        using var kept = new SKBitmap(width, height, Native, SKAlphaType.Premul);
+        using var onto = SKSurface.Create(kept.Info, kept.GetPixels());
+        using var fresh = new SKBitmap(width, height, Native, SKAlphaType.Premul);
+        using var anew = SKSurface.Create(fresh.Info, fresh.GetPixels());
+        var (frame, inParts) = (0, 0);
+        game.AfterFrame = () =>
+        {
+            frame++;
+            parts.Draw(game.Scene, onto, width, height);
+            inParts += parts.Changed is [var only] && only == new PixelRect(0, 0, width, height) ? 0 : 1;
+            anew.Canvas.Clear(SKColors.Magenta);
+            whole.Draw(game.Scene, anew, width, height);
+            if (!kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()))
+                Assert.Fail($"Frame {frame} differs at {Differences(kept, fresh, width)} after drawing {string.Join(' ', parts.Changed)}.");
+        };
+
+        game.Wait(1.5f);
+        game.Click(game.Bees()[0].Object);
+        game.Wait(0.5f);
+        game.Open("LowButtonShop");
+        game.Wait(1);
+        game.Open("ShopBackButton");
+        game.GoTo(1);
+        var bee = game.Bees()[^1].Object;
+        game.Press(bee);
+        for (int step = 0; step < 20; step++)
+            game.MoveTo(bee.ScreenPosition + new Vector2(-15, 10));
+        game.Release();
+        game.Wait(1);
+
+        Assert.InRange(inParts, 1, frame);
+    }
+
+    /// <summary>Drawing in parts draws around the change; the graphics card, which keeps no last frame, draws all of it.</summary>
+    [Theory]
+    [InlineData(Redrawing.Partly)]
+    [InlineData(Redrawing.WhenChanged)]
+    public void AFrameThatLooksTheSameDrawsNothingAndAChangeDrawsAroundItsOldAndNewPlace(Redrawing redrawing)
+    {
+        var moving = new SceneObject("", Box.Center(-300, 0, 100, 100)).With(new Fill(Color.White));
+        var behind = new SceneObject("", Box.Fill).With(new Image("Bees/UI/window"));
+        var still = new SceneObject("", Box.Center(300, 600, 200, 200)).With(new Image("Bees/Mob_3"));
+        using var driver = SceneDriver.Of(behind, moving, still);
+        using var renderer = new Renderer(redrawing: redrawing);
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        var whole = new PixelRect(0, 0, 540, 960);
+        IReadOnlyList<PixelRect> Draw()
+        {
+            renderer.Draw(driver.Scene, surface, 540, 960);
+            return renderer.Changed;
+        }
+
+        Assert.Equal([whole], Draw());
+        Assert.Empty(Draw());
+
+        // At half the screen's size, from 95 to 145 across and then 40 screen pixels further.
+        moving.Position += new Vector2(40, 0);
+        var drawn = Assert.Single(Draw());
+        if (redrawing == Redrawing.WhenChanged)
+        {
+            Assert.Equal(whole, drawn);
+        }
+        else
+        {
+            Assert.InRange(drawn.X, 90, 95);
+            Assert.InRange(drawn.X + drawn.Width, 165, 170);
+            Assert.InRange(drawn.Y, 450, 455);
+            Assert.InRange(drawn.Height, 50, 60);
+        }
+
+        still.Alpha = 0.5f;
+        Assert.Single(Draw());
+        renderer.Forget();
+        Assert.Equal([whole], Draw());
+        Assert.Empty(Draw());
+    }
+
+    /// <summary>The first few pixels that differ, and how many do.</summary>
+    private static string Differences(SKBitmap a, SKBitmap b, int width)
+    {
+        var (left, right) = (a.Pixels, b.Pixels);
+        var differ = Enumerable.Range(0, left.Length).Where(i => left[i] != right[i]).ToList();
+        return $"{differ.Count} pixels, first {string.Join(' ', differ.Take(6).Select(i => $"({i % width}, {i / width}) {left[i]} {right[i]}"))}";
+    }
+
     private static int Difference(SKColor a, SKColor b) =>
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 

@@ -35,6 +35,23 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["down", "click", "bee", "down", "click"], calls);
     }
 
+    /// <summary>A window wider or taller than the screen's shape shows more beside it, which is only to look at.</summary>
+    [Theory]
+    [InlineData(-100, 960, false)]
+    [InlineData(1180, 960, false)]
+    [InlineData(540, -40, false)]
+    [InlineData(540, 1960, false)]
+    [InlineData(1060, 960, true)]
+    public void NothingBesideTheScreenTakesAPress(float x, float y, bool takes)
+    {
+        var wide = new SceneObject("Wide", Box.Sized(1600, 2400)).With(new Button { Clicked = () => calls.Add("wide") });
+        using var beside = SceneDriver.Of(new SceneObject("", Box.Fill).With(new Camera(new SceneObject("", Box.Point))), wide);
+        beside.Press(new Vector2(x, y));
+        beside.Release();
+
+        Assert.Equal(takes ? ["wide"] : [], calls);
+    }
+
     [Fact]
     public void AShieldTakesPressesFromWidgetsAndWorldAlike()
     {

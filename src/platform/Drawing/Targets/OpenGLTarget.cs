@@ -10,7 +10,7 @@ public sealed class OpenGLTarget : IDisposable
 
     private const uint WindowFramebuffer = 0;
 
-    private readonly Renderer renderer = new(live: true);
+    private readonly Renderer renderer = new(live: true, Redrawing.WhenChanged);
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private SKSurface? surface;
@@ -31,11 +31,18 @@ public sealed class OpenGLTarget : IDisposable
         return null;
     }
 
+    /// <summary>The last frame was drawn, and has to be shown; otherwise it would have looked the same as the one before.</summary>
+    public bool HasDrawn => renderer.Changed.Count > 0;
+
+    /// <summary>The window no longer shows the last frame, as after it has been drawn over.</summary>
+    public void Forget() => renderer.Forget();
+
     /// <summary>False when the driver gives nothing to draw on.</summary>
     public bool TryDraw(Scene scene, int width, int height)
     {
         if (surface is null || size != new SKSizeI(width, height))
         {
+            renderer.Forget();
             surface?.Dispose();
             var framebuffer = new GRGlFramebufferInfo(WindowFramebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
             using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, framebuffer);
@@ -47,7 +54,8 @@ public sealed class OpenGLTarget : IDisposable
             return false;
 
         renderer.Draw(scene, surface, width, height);
-        context.Flush();
+        if (HasDrawn)
+            context.Flush();
         return true;
     }
 

@@ -2,28 +2,39 @@ using SkiaSharp;
 
 namespace Pellowdrift.Platform;
 
-/// <summary>Draws scenes with the processor, straight into pixels that somebody else owns.</summary>
+/// <summary>
+/// Draws scenes with the processor, straight into pixels that somebody else owns and that keep the last frame, so that only what has
+/// changed since is drawn again.
+/// </summary>
 public sealed class SoftwareTarget : IDisposable
 {
-    private readonly Renderer renderer = new(live: true);
+    private readonly Renderer renderer = new(live: true, Redrawing.Partly);
     private SKSurface? surface;
     private PixelBuffer wrapped;
 
     /// <inheritdoc cref="Renderer.IsIncomplete"/>
     public bool IsIncomplete => renderer.IsIncomplete;
 
-    public void Draw(Scene scene, PixelBuffer buffer)
+    /// <summary>The surface no longer shows the last frame, as after it has been drawn over or replaced.</summary>
+    public void Forget() => renderer.Forget();
+
+    /// <returns>The rectangles drawn anew; none when the frame looks the same as the last one.</returns>
+    public IReadOnlyList<PixelRect> Draw(Scene scene, PixelBuffer buffer)
     {
         if (surface is null || buffer != wrapped)
         {
+            renderer.Forget();
             surface?.Dispose();
             var info = new SKImageInfo(buffer.Width, buffer.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             (surface, wrapped) = (SKSurface.Create(info, buffer.Pixels, buffer.RowBytes), buffer);
         }
 
         // A window squeezed to nothing has no surface.
-        if (surface is not null)
-            renderer.Draw(scene, surface, buffer.Width, buffer.Height);
+        if (surface is null)
+            return [];
+
+        renderer.Draw(scene, surface, buffer.Width, buffer.Height);
+        return renderer.Changed;
     }
 
     public void Dispose()

@@ -56,7 +56,7 @@ public sealed class Input
 
             switch (next.Kind)
             {
-                case Kind.Press when !PointerHeld:
+                case Kind.Press when !PointerHeld && IsOnScreen(Position):
                     BeginPress();
                     break;
                 case Kind.Move:
@@ -65,7 +65,7 @@ public sealed class Input
                 case Kind.Release or Kind.Cancel when PointerHeld:
                     EndPress(cancelled: next.Kind == Kind.Cancel);
                     break;
-                case Kind.Wheel:
+                case Kind.Wheel when IsOnScreen(next.Position):
                     ScrollList.Around(scene.WidgetAt(next.Position))?.Wheel(next.Notches);
                     break;
                 case Kind.Back:
@@ -74,6 +74,9 @@ public sealed class Input
             }
         }
     }
+
+    /// <summary>A window of another shape shows more than the screen beside it, which takes no input.</summary>
+    private bool IsOnScreen(Vector2 point) => new Rect(Vector2.Zero, scene.ScreenSize).Contains(point);
 
     private void BeginPress()
     {

@@ -1,0 +1,263 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// Compares what a frame draws with what the last one drew, and finds the rectangles of the window whose pixels may differ: those
+/// of whatever has appeared, gone, or changed its look or its place among the others, unless something opaque lies on them in
+/// both frames.
+/// </summary>
+internal sealed class Changes
+{
+    /// <summary>Above this share of the window, one rectangle around it all costs less than many pieces.</summary>
+    private const float WholeShare = 0.45f;
+
+    /// <summary>Each rectangle costs a pass over all that is drawn, and a few more pixels cost less than many passes.</summary>
+    private const int MostRectangles = 40;
+
+    /// <summary>Rectangles closer than this are joined.</summary>
+    private const int Nearness = 1;
+
+    private readonly Dictionary<Look, int> firstOfLook = [];
+    private readonly List<SKRectI> found = [];
+    private readonly List<int> lisTails = [];
+    private int[] nexts = [];
+    private int[] matches = [];
+    private int[] befores = [];
+    private bool[] keptOnes = [];
+    private bool[] staying = [];
+    private Frame last = new();
+    private Frame now = new();
+    private SKRectI lastWindow;
+    private bool forgotten = true;
+
+    /// <summary>What the last comparison found, in window pixels; empty when the frame is the same as the one before.</summary>
+    public IReadOnlyList<SKRectI> Found => found;
+
+    /// <summary>The whole window has to be drawn next, since what it shows is no longer known.</summary>
+    public void Forget() => forgotten = true;
+
+    public void Begin() => now.Clear();
+
+    /// <param name="bounds">All the pixels that it may touch.</param>
+    /// <param name="cover">The pixels that it leaves wholly its own, or empty.</param>
+    public void Add(in Look look, SKRect bounds, SKRect cover) => now.Add(look, bounds, cover);
+
+    /// <returns>Whether the whole window is to be drawn.</returns>
+    public bool Compare(SKRectI window)
+    {
+        found.Clear();
+        bool whole = forgotten || window != lastWindow || !TryFind(window);
+        if (whole)
+        {
+            found.Clear();
+            found.Add(window);
+        }
+
+        (last, now, lastWindow, forgotten) = (now, last, window, false);
+        return whole;
+    }
+
+    /// <returns>False when so much has changed that the whole window is better drawn.</returns>
+    private bool TryFind(SKRectI window)
+    {
+        var lastLooks = CollectionsMarshal.AsSpan(last.Looks);
+        var nowLooks = CollectionsMarshal.AsSpan(now.Looks);
+        var next = Room(ref nexts, lastLooks.Length);
+        var match = Room(ref matches, nowLooks.Length);
+        var kept = Room(ref keptOnes, lastLooks.Length);
+        kept.Clear();
+
+        // Equal looks are paired in their order.
+        firstOfLook.Clear();
+        for (int i = lastLooks.Length - 1; i >= 0; i--)
+        {
+            next[i] = firstOfLook.TryGetValue(lastLooks[i], out int later) ? later : -1;
+            firstOfLook[lastLooks[i]] = i;
+        }
+
+        for (int i = 0; i < nowLooks.Length; i++)
+        {
+            match[i] = -1;
+            if (!firstOfLook.TryGetValue(nowLooks[i], out int earlier))
+                continue;
+
+            match[i] = earlier;
+            kept[earlier] = true;
+            if (next[earlier] >= 0)
+                firstOfLook[nowLooks[i]] = next[earlier];
+            else
+                firstOfLook.Remove(nowLooks[i]);
+        }
+
+        // Of the pairs, the most that keep their order stay; the others have moved in front of or behind something.
+        KeepLongestInOrder(match);
+
+        var area = (long)window.Width * window.Height;
+        long changed = 0;
+        for (int i = 0; i < nowLooks.Length; i++)
+        {
+            if (match[i] < 0 && !IsCovered(now, i, now.Bounds[i], kept: []))
+                changed += Add(now.Bounds[i], window);
+        }
+
+        for (int i = 0; i < lastLooks.Length; i++)
+        {
+            if (!kept[i] && !IsCovered(last, i, last.Bounds[i], kept))
+                changed += Add(last.Bounds[i], window);
+        }
+
+        // Rectangles that overlap are counted twice here, and once they have been joined.
+        return changed <= 2 * area && Join(area);
+    }
+
+    /// <summary>Leaves in place the matches of the longest run that keeps its order, and takes the others away.</summary>
+    private void KeepLongestInOrder(Span<int> match)
+    {
+        // Patience sorting: for each length, the index of the match that ends the best run of that length.
+        lisTails.Clear();
+        var before = Room(ref befores, match.Length);
+        for (int i = 0; i < match.Length; i++)
+        {
+            if (match[i] < 0)
+                continue;
+
+            var (low, high) = (0, lisTails.Count);
+            while (low < high)
+            {
+                int middle = (low + high) / 2;
+                if (match[lisTails[middle]] < match[i])
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            before[i] = low > 0 ? lisTails[low - 1] : -1;
+            if (low == lisTails.Count)
+                lisTails.Add(i);
+            else
+                lisTails[low] = i;
+        }
+
+        var stays = Room(ref staying, match.Length);
+        stays.Clear();
+        for (int i = lisTails.Count > 0 ? lisTails[^1] : -1; i >= 0; i = before[i])
+            stays[i] = true;
+
+        for (int i = 0; i < match.Length; i++)
+        {
+            if (!stays[i])
+                match[i] = -1;
+        }
+    }
+
+    private static Span<T> Room<T>(ref T[] array, int length)
+    {
+        if (array.Length < length)
+            array = new T[Math.Max(length, 2 * array.Length)];
+        return array.AsSpan(0, length);
+    }
+
+    /// <summary>Whether something opaque drawn after it, in the same frame, hides it all.</summary>
+    /// <param name="kept">If not empty, only what is drawn in both frames counts.</param>
+    private static bool IsCovered(Frame frame, int index, SKRect bounds, ReadOnlySpan<bool> kept)
+    {
+        var covers = CollectionsMarshal.AsSpan(frame.Covers);
+        for (int i = covers.Length - 1; i >= 0 && covers[i] > index; i--)
+        {
+            int cover = covers[i];
+            if ((kept.IsEmpty || kept[cover]) && frame.CoverOf[cover].Contains(bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    private long Add(SKRect bounds, SKRectI window)
+    {
+        var pixels = SKRectI.Intersect(SKRectI.Ceiling(bounds), window);
+        if (pixels.IsEmpty)
+            return 0;
+
+        found.Add(pixels);
+        return (long)pixels.Width * pixels.Height;
+    }
+
+    /// <summary>Joins rectangles that touch or lie near each other, and then the closest, until few are left.</summary>
+    /// <returns>False when they come to cover too much of the window.</returns>
+    private bool Join(long windowArea)
+    {
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < found.Count; i++)
+            {
+                var near = found[i];
+                near.Inflate(Nearness, Nearness);
+                for (int j = found.Count - 1; j > i; j--)
+                {
+                    if (!near.IntersectsWith(found[j]))
+                        continue;
+
+                    found[i] = SKRectI.Union(found[i], found[j]);
+                    found.RemoveAt(j);
+                    joined = true;
+                }
+            }
+        }
+
+        while (found.Count > MostRectangles)
+        {
+            var (best, bestI, bestJ) = (long.MaxValue, 0, 1);
+            for (int i = 0; i < found.Count; i++)
+            {
+                for (int j = i + 1; j < found.Count; j++)
+                {
+                    long added = AreaOf(SKRectI.Union(found[i], found[j])) - AreaOf(found[i]) - AreaOf(found[j]);
+                    if (added < best)
+                        (best, bestI, bestJ) = (added, i, j);
+                }
+            }
+
+            found[bestI] = SKRectI.Union(found[bestI], found[bestJ]);
+            found.RemoveAt(bestJ);
+        }
+
+        long total = 0;
+        foreach (var rect in found)
+            total += AreaOf(rect);
+        return total <= WholeShare * windowArea;
+    }
+
+    private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>What one frame drew, from the back to the front.</summary>
+    private sealed class Frame
+    {
+        private const float LeastCover = 64 * 64;
+
+        public List<Look> Looks { get; } = [];
+        public List<SKRect> Bounds { get; } = [];
+        public List<SKRect> CoverOf { get; } = [];
+        public List<int> Covers { get; } = [];
+
+        public void Clear()
+        {
+            Looks.Clear();
+            Bounds.Clear();
+            CoverOf.Clear();
+            Covers.Clear();
+        }
+
+        public void Add(in Look look, SKRect bounds, SKRect cover)
+        {
+            // A small one seldom hides anything whole.
+            if (cover.Width * cover.Height >= LeastCover)
+                Covers.Add(Looks.Count);
+            Looks.Add(look);
+            Bounds.Add(bounds);
+            CoverOf.Add(cover);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+
+namespace Pellowdrift.Tools.Bench;
+
+/// <summary>
+/// The real executable with the software renderer, on twelve bees, in the states in which it is left open for hours. Each is a
+/// share of a core, measured from outside, and a ratio to the physical floor at the same size in the same run.
+/// </summary>
+internal static class WindowBench
+{
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
+
+    public static IEnumerable<Figure> Measure(TimeSpan time)
+    {
+        if (VirtualDisplay.Missing is not [])
+        {
+            Console.WriteLine($"The real window is not measured. Not installed: {string.Join(", ", VirtualDisplay.Missing)}.");
+            yield break;
+        }
+
+        using var display = new VirtualDisplay("2200x2100");
+        using var floor = new PhysicalFloor(display);
+        foreach (var (width, height) in Sizes)
+        {
+            foreach (var figure in AtSize(display, floor, width, height, time))
+                yield return figure;
+        }
+    }
+
+    private static IEnumerable<Figure> AtSize(VirtualDisplay display, PhysicalFloor floor, int width, int height, TimeSpan time)
+    {
+        using var twin = Saves.StartOnFullField();
+        using var folder = new PlayerFolder(Saves.FullField);
+        File.WriteAllText(folder.PathOf("settings.json"), """{ "Renderer": "Software" }""");
+        using var game = new DesktopGame(display, folder, new Vector2(width, height));
+        var process = game.Child.Process;
+        string size = $"{width}x{height}";
+
+        // Loaded by now, and the pointer rests over the window.
+        display.Xdotool($"windowactivate --sync {game.Window}");
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        var field = ShareOf(process, () => Thread.Sleep(time));
+
+        floor.TakeFocus();
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var unfocused = ShareOf(process, () => Thread.Sleep(time));
+        display.Xdotool($"windowactivate --sync {game.Window}");
+
+        Click(game, twin, "LowButtonShop");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var shop = ShareOf(process, () => Thread.Sleep(time));
+        Click(game, twin, "ShopBackButton");
+
+        // As still as the game gets: the bees told to stay, and the settings over them.
+        foreach (string button in new[] { "DontFlyButton", "ButtonBeesList", "WindowBookSettingsBtn" })
+            Click(game, twin, button);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var still = ShareOf(process, () => Thread.Sleep(time));
+
+        // The floor is measured while the game is minimised, so that the two meet the same load.
+        game.Minimise();
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        double physical = 0;
+        var minimised = ShareOf(process, () => physical = floor.Share(width, height, time));
+        game.Child.ThrowIfEnded();
+
+        yield return Row($"{size} full field", field, physical, 2.5);
+        yield return Row($"{size} bee shop open", shop, physical, 1.2 * field / physical);
+        yield return Row($"{size} still screen: settings, bees stay", still, physical, 1.3);
+        yield return Row($"{size} unfocused field", unfocused, physical, 0.35 * field / physical);
+        yield return Row($"{size} minimised", minimised, physical, 0.1);
+    }
+
+    /// <summary>Clicks in the window and in the headless twin, which tells where the next button is, and lets both settle.</summary>
+    private static void Click(DesktopGame game, GameDriver twin, string button)
+    {
+        game.Click(twin.Aim(twin[button]));
+        twin.Click(button);
+        twin.Wait(1);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+    }
+
+    private static double ShareOf(Process process, Action during)
+    {
+        process.Refresh();
+        var (before, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        during();
+        process.Refresh();
+        return (process.TotalProcessorTime - before) / clock.Elapsed;
+    }
+
+    private static Figure Row(string what, double share, double floor, double limit) =>
+        new(what, share / floor, Math.Round(limit, 2), "x floor", $"{100 * share:0.0} % of a core; floor {100 * floor:0.0} %");
+}
