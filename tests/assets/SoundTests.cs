@@ -2,14 +2,14 @@ namespace Pellowdrift.Tests;
 
 public sealed class SoundTests
 {
-    public static TheoryData<string> Paths => [.. Resources.Shipped.List(".wav")];
+    public static TheoryData<string> Paths => [.. Resources.Shipped.SoundPaths];
 
     [Theory]
     [MemberData(nameof(Paths))]
     public void ASoundIsAudibleAndNeitherClipsNorClicks(string path)
     {
         var clip = Resources.Shipped.Sound(path);
-        float[] samples = Array.ConvertAll(clip.Samples.ToArray(), sample => sample / 32768f);
+        float[] samples = Array.ConvertAll(clip.Decode(), sample => sample / 32768f);
         var (first, last) = (samples[0], samples[^clip.Channels]);
 
         Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.98f);
