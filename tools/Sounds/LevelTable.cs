@@ -27,7 +27,7 @@ internal static class LevelTable
         foreach (var row in rows.OrderBy(row => !row.isMusic))
         {
             string measure = row.isMusic ? "integrated" : "loudest 400 ms";
-            string offset = row.isMusic ? "" : $"{row.Loudness - median,+8:+0.0;-0.0} LU";
+            string offset = row.isMusic ? "" : $"{Math.Round(row.Loudness - median, 1),8:+0.0;-0.0;0.0} LU";
             table.AppendLine(CultureInfo.InvariantCulture,
                 $"{row.Name,-13}{row.Seconds,7:0.000} s{row.Loudness,7:0.0} LUFS {measure,-18}{row.Peak,7:0.0} dBFS{offset,14}");
         }

@@ -6,15 +6,24 @@ namespace Pellowdrift.Tools.Sounds;
 /// </summary>
 internal sealed class MusicLoop
 {
-    public const int Bars = 16;
+    /// <summary>A theme, its variation, a quiet passage, four bars that climb back, and the theme again: three minutes.</summary>
+    public const int Bars = 68;
 
     /// <summary>Seconds; 90 beats a minute.</summary>
     public const double Eighth = 1.0 / 3;
 
     public const double BarLength = Bar.Eighths * Eighth;
 
-    /// <summary>The loudness of every loop, so that neither planet is louder than the other.</summary>
-    private const double Rms = 0.11;
+    /// <summary>LUFS as played, at the game's music volume: every loop is as loud, so that neither planet is louder.</summary>
+    private const double PlayedLoudness = -21;
+
+    /// <summary>dBFS of the samples; between them the wave rises a little higher, and stays below -1 dBFS.</summary>
+    private const double Ceiling = -2;
+
+    /// <summary>Seconds in which the limiter's gain falls before a peak, and rises again after it.</summary>
+    private const double LimiterAttack = 0.01;
+
+    private const double LimiterRelease = 0.25;
 
     /// <summary>Hz. The bass stays out of the reverb, where it would boom on some notes and vanish on others.</summary>
     private const double ReverbLowCut = 260;
@@ -49,8 +58,44 @@ internal sealed class MusicLoop
             WithReverb(left, new Reverb(reverbDecay), reverbLevel),
             WithReverb(right, new Reverb(reverbDecay, RightRoomExtraDelay), reverbLevel),
         ];
-        var gain = Rms / channels.Average(channel => channel.Rms);
-        return Array.ConvertAll(channels, channel => channel.Scaled(gain));
+
+        // Limiting takes a little off the loudness, so the level is set once before it and once after.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            double played = Loudness.Integrated(Array.ConvertAll(channels, channel => channel.Scaled(GameAudio.MusicVolume).Floats()));
+            channels = Limited(Array.ConvertAll(channels, channel => channel.Scaled(Math.Pow(10, (PlayedLoudness - played) / 20))));
+        }
+
+        return channels;
+    }
+
+    /// <summary>
+    /// Lowers the gain of both channels together wherever a sample would pass <see cref="Ceiling"/>: gradually before the peak and
+    /// slowly after it, round the loop point as anywhere else.
+    /// </summary>
+    private static Signal[] Limited(Signal[] channels)
+    {
+        int length = channels[0].Length;
+        double ceiling = Math.Pow(10, Ceiling / 20), attack = 1 / (LimiterAttack * Signal.SampleRate);
+        double release = 1 / (LimiterRelease * Signal.SampleRate);
+        double[] gain = new double[length];
+        for (int i = 0; i < length; i++)
+            gain[i] = Math.Min(1, ceiling / Math.Max(Math.Abs(channels[0].Samples[i]), Math.Abs(channels[1].Samples[i])));
+
+        // Two laps each way, so that the ramps carry over the loop point.
+        for (int lap = 0; lap < 2 * length; lap++)
+        {
+            int i = length - 1 - lap % length;
+            gain[i] = Math.Min(gain[i], gain[(i + 1) % length] + attack);
+        }
+
+        for (int lap = 0; lap < 2 * length; lap++)
+        {
+            int i = lap % length;
+            gain[i] = Math.Min(gain[i], gain[(i + length - 1) % length] + release);
+        }
+
+        return Array.ConvertAll(channels, channel => new Signal([.. channel.Samples.Select((sample, i) => sample * gain[i])]));
     }
 
     private static Signal WithReverb(Signal dry, Reverb reverb, double level)

@@ -26,8 +26,9 @@ public static class Loudness
         for (int end = 1; end < power.Length; end++)
         {
             sum += power[end] - (end >= window ? power[end - window] : 0);
+            // A running sum drifts, and in silence it may drift just below zero.
             if (end % hop == 0 || end == length + window)
-                loudest = Math.Max(loudest, Lufs(sum / window));
+                loudest = Math.Max(loudest, Lufs(Math.Max(sum, 0) / window));
         }
 
         return loudest;
@@ -47,6 +48,14 @@ public static class Loudness
         return Lufs(audible.Where(block => Lufs(block) > gate).Average());
     }
 
+    /// <summary>The weights of the samples around a point between two, for each point: a windowed sinc.</summary>
+    private static readonly double[][] Interpolator = [.. Enumerable.Range(1, Oversampling - 1).Select(phase =>
+        Enumerable.Range(-InterpolatorTaps + 1, 2 * InterpolatorTaps).Select(tap =>
+        {
+            double x = tap - (double)phase / Oversampling;
+            return (0.5 + 0.5 * Math.Cos(Math.PI * x / (InterpolatorTaps + 1))) * Math.Sin(Math.PI * x) / (Math.PI * x);
+        }).ToArray())];
+
     /// <summary>The highest level that the wave reaches between its samples as well as on them.</summary>
     public static double TruePeak(IReadOnlyList<float[]> channels)
     {
@@ -56,8 +65,8 @@ public static class Loudness
             for (int i = 0; i < samples.Length; i++)
             {
                 peak = Math.Max(peak, Math.Abs(samples[i]));
-                for (int phase = 1; phase < Oversampling; phase++)
-                    peak = Math.Max(peak, Math.Abs(Between(samples, i, (double)phase / Oversampling)));
+                foreach (double[] weights in Interpolator)
+                    peak = Math.Max(peak, Math.Abs(Between(samples, i, weights)));
             }
         }
 
@@ -117,21 +126,28 @@ public static class Loudness
         return (shelf, new Biquad(1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0));
     }
 
-    /// <summary>The wave at a fraction of the way to the next sample, from a windowed sinc over the samples around.</summary>
-    private static double Between(float[] samples, int at, double fraction)
+    /// <summary>The wave at a point between a sample and the next.</summary>
+    private static double Between(float[] samples, int at, double[] weights)
     {
-        double sum = 0;
-        for (int tap = -InterpolatorTaps + 1; tap <= InterpolatorTaps; tap++)
-        {
-            int i = at + tap;
-            if (i < 0 || i >= samples.Length)
-                continue;
+        int first = at - InterpolatorTaps + 1;
+        if (first >= 0 && first + weights.Length <= samples.Length)
+            return Dot(samples.AsSpan(first, weights.Length), weights);
 
-            double x = tap - fraction;
-            double window = 0.5 + 0.5 * Math.Cos(Math.PI * x / (InterpolatorTaps + 1));
-            sum += samples[i] * window * Math.Sin(Math.PI * x) / (Math.PI * x);
+        double sum = 0;
+        for (int tap = 0; tap < weights.Length; tap++)
+        {
+            if (first + tap >= 0 && first + tap < samples.Length)
+                sum += samples[first + tap] * weights[tap];
         }
 
+        return sum;
+    }
+
+    private static double Dot(ReadOnlySpan<float> samples, double[] weights)
+    {
+        double sum = 0;
+        for (int tap = 0; tap < weights.Length; tap++)
+            sum += samples[tap] * weights[tap];
         return sum;
     }
 

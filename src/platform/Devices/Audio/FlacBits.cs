@@ -65,14 +65,14 @@ internal ref struct FlacBits(ReadOnlySpan<byte> data, int start)
 
         int more = System.Numerics.BitOperations.LeadingZeroCount(~(first << 24)) - 1;
         if (more is < 1 or > 6)
-            throw new InvalidDataException("A frame's number is damaged.");
+            throw new InvalidDataException("a frame's number is damaged");
 
         long value = first & (0x3F >> more);
         for (int i = 0; i < more; i++)
         {
             uint following = Read(8);
             if (following >> 6 != 2)
-                throw new InvalidDataException("A frame's number is damaged.");
+                throw new InvalidDataException("a frame's number is damaged");
             value = value << 6 | (following & 0x3F);
         }
 
@@ -84,7 +84,7 @@ internal ref struct FlacBits(ReadOnlySpan<byte> data, int start)
     private void Load()
     {
         if (next >= data.Length)
-            throw new InvalidDataException("A frame runs past the end of the file.");
+            throw new InvalidDataException("a frame runs past the end of the file");
 
         cache = cache << 8 | data[next++];
         cached += 8;

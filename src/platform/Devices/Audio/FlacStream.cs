@@ -12,14 +12,12 @@ internal sealed class FlacStream
     private const int BitsPerSample = 16;
     private const int SyncCode = 0x3FFE;
 
-    private readonly string name;
     private readonly byte[] data;
     private readonly int[] frameOffsets;
     private readonly int[] frameStarts;
 
-    private FlacStream(string name, byte[] data, int channels, int frames, int[] frameOffsets, int[] frameStarts) =>
-        (this.name, this.data, Channels, Frames, this.frameOffsets, this.frameStarts) =
-        (name, data, channels, frames, frameOffsets, frameStarts);
+    private FlacStream(byte[] data, int channels, int frames, int[] frameOffsets, int[] frameStarts) =>
+        (this.data, Channels, Frames, this.frameOffsets, this.frameStarts) = (data, channels, frames, frameOffsets, frameStarts);
 
     public int Channels { get; }
     public int Frames { get; }
@@ -31,21 +29,28 @@ internal sealed class FlacStream
         List<int> offsets = [], starts = [];
         short[] scratch = [];
         int at = firstFrame, decoded = 0;
-        while (decoded < frames)
+        try
         {
-            var (length, count) = DecodeFrame(name, data, at, channels, ref scratch, checkSum: true);
-            offsets.Add(at);
-            starts.Add(decoded);
-            (at, decoded) = (at + length, decoded + count);
+            while (decoded < frames)
+            {
+                var (length, count) = DecodeFrame(data, at, channels, ref scratch, checkSum: true);
+                offsets.Add(at);
+                starts.Add(decoded);
+                (at, decoded) = (at + length, decoded + count);
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"The sound \"{name}\" is damaged: {e.Message}.", e);
         }
 
         if (decoded != frames)
-            throw Damaged(name, "its frames do not add up to its length");
+            throw new InvalidDataException($"The sound \"{name}\" is damaged: its frames do not add up to its length.");
 
-        return new FlacStream(name, data, channels, frames, [.. offsets], [.. starts]);
+        return new FlacStream(data, channels, frames, [.. offsets], [.. starts]);
     }
 
-    /// <summary>Decodes the block that holds a frame.</summary>
+    /// <summary>Decodes the block that holds a frame. Every block was checked as the file was opened, so none fails here.</summary>
     /// <returns>Its first frame and how many it has.</returns>
     public (int First, int Count) Decode(int frame, ref short[] buffer)
     {
@@ -53,7 +58,7 @@ internal sealed class FlacStream
         if (index < 0)
             index = ~index - 1;
 
-        var (_, count) = DecodeFrame(name, data, frameOffsets[index], Channels, ref buffer, checkSum: false);
+        var (_, count) = DecodeFrame(data, frameOffsets[index], Channels, ref buffer, checkSum: false);
         return (frameStarts[index], count);
     }
 
@@ -74,7 +79,7 @@ internal sealed class FlacStream
         for (bool last = false; !last;)
         {
             if (at + 4 > data.Length)
-                throw Damaged(name, "its metadata is cut short");
+                throw new InvalidDataException($"The sound \"{name}\" is damaged: its metadata is cut short.");
 
             last = data[at] >= 0x80;
             at += 4 + (BinaryPrimitives.ReadInt32BigEndian(data[at..]) & 0xFFFFFF);
@@ -84,16 +89,16 @@ internal sealed class FlacStream
     }
 
     /// <returns>The length of the frame in bytes, and the sample frames that it holds.</returns>
-    private static (int Length, int Frames) DecodeFrame(string name, byte[] data, int at, int channels, ref short[] output, bool checkSum)
+    private static (int Length, int Frames) DecodeFrame(byte[] data, int at, int channels, ref short[] output, bool checkSum)
     {
         var bits = new FlacBits(data, at);
         if (bits.Read(14) != SyncCode || bits.Read(1) != 0)
-            throw Damaged(name, $"no frame begins at byte {at}");
+            throw Damaged($"no frame begins at byte {at}");
 
         _ = bits.Read(1);
         int sizeCode = (int)bits.Read(4), rateCode = (int)bits.Read(4), layout = (int)bits.Read(4), depthCode = (int)bits.Read(3);
         if (bits.Read(1) != 0 || depthCode is not (0 or 4) || rateCode is not (0 or 9) || layout > 10)
-            throw Damaged(name, $"the frame at byte {at} is not of 16 bits at {AudioClip.SampleRate} Hz");
+            throw Damaged($"the frame at byte {at} is not of 16 bits at {AudioClip.SampleRate} Hz");
 
         // The frame's number, or its first sample's, which the order of the frames already gives.
         _ = bits.ReadUtf8();
@@ -104,39 +109,39 @@ internal sealed class FlacStream
             6 => (int)bits.Read(8) + 1,
             7 => (int)bits.Read(16) + 1,
             >= 8 => 256 << (sizeCode - 8),
-            _ => throw Damaged(name, $"the frame at byte {at} has no size"),
+            _ => throw Damaged($"the frame at byte {at} has no size"),
         };
         int headerEnd = bits.BytePosition;
         if (bits.Read(8) != FlacChecksum.Crc8(data.AsSpan(at, headerEnd - at)))
-            throw Damaged(name, $"the header of the frame at byte {at} is damaged");
+            throw Damaged($"the header of the frame at byte {at} is damaged");
 
         int coded = layout < 8 ? layout + 1 : 2;
         if (coded != channels)
-            throw Damaged(name, $"the frame at byte {at} has {coded} channels");
+            throw Damaged($"the frame at byte {at} has {coded} channels");
 
         Span<int> samples = size * 2 <= 16384 ? stackalloc int[size * 2] : new int[size * 2];
         for (int channel = 0; channel < coded; channel++)
         {
             bool isSide = (layout == 8 && channel == 1) || (layout == 9 && channel == 0) || (layout == 10 && channel == 1);
-            DecodeSubframe(name, ref bits, samples.Slice(channel * size, size), BitsPerSample + (isSide ? 1 : 0));
+            DecodeSubframe(ref bits, samples.Slice(channel * size, size), BitsPerSample + (isSide ? 1 : 0));
         }
 
         bits.SkipToByte();
         int end = bits.BytePosition;
         if (bits.Read(16) != FlacChecksum.Crc16(data.AsSpan(at, end - at)) && checkSum)
-            throw Damaged(name, $"the frame at byte {at} is damaged");
+            throw Damaged($"the frame at byte {at} is damaged");
 
         if (output.Length < size * channels)
             output = new short[size * channels];
 
-        Interleave(name, samples[..size], samples[size..(2 * size)], layout, channels, output);
+        Interleave(samples[..size], samples[size..(2 * size)], layout, channels, output);
         return (end + 2 - at, size);
     }
 
-    private static void DecodeSubframe(string name, ref FlacBits bits, scoped Span<int> samples, int depth)
+    private static void DecodeSubframe(ref FlacBits bits, scoped Span<int> samples, int depth)
     {
         if (bits.Read(1) != 0)
-            throw Damaged(name, "a subframe is damaged");
+            throw Damaged("a subframe is damaged");
 
         int type = (int)bits.Read(6);
         int wasted = bits.Read(1) == 1 ? bits.ReadUnary() + 1 : 0;
@@ -151,13 +156,13 @@ internal sealed class FlacStream
                     sample = bits.ReadSigned(depth);
                 break;
             case >= 8 and <= 12:
-                DecodeFixed(name, ref bits, samples, depth, order: type - 8);
+                DecodeFixed(ref bits, samples, depth, order: type - 8);
                 break;
             case >= 32:
-                DecodeLinear(name, ref bits, samples, depth, order: type - 31);
+                DecodeLinear(ref bits, samples, depth, order: type - 31);
                 break;
             default:
-                throw Damaged(name, $"a subframe is of the unknown type {type}");
+                throw Damaged($"a subframe is of the unknown type {type}");
         }
 
         if (wasted > 0)
@@ -167,12 +172,12 @@ internal sealed class FlacStream
         }
     }
 
-    private static void DecodeFixed(string name, ref FlacBits bits, scoped Span<int> samples, int depth, int order)
+    private static void DecodeFixed(ref FlacBits bits, scoped Span<int> samples, int depth, int order)
     {
         for (int i = 0; i < order; i++)
             samples[i] = bits.ReadSigned(depth);
 
-        ReadResidual(name, ref bits, samples, order);
+        ReadResidual(ref bits, samples, order);
         for (int i = order; i < samples.Length; i++)
         {
             samples[i] += order switch
@@ -186,7 +191,7 @@ internal sealed class FlacStream
         }
     }
 
-    private static void DecodeLinear(string name, ref FlacBits bits, scoped Span<int> samples, int depth, int order)
+    private static void DecodeLinear(ref FlacBits bits, scoped Span<int> samples, int depth, int order)
     {
         for (int i = 0; i < order; i++)
             samples[i] = bits.ReadSigned(depth);
@@ -194,13 +199,13 @@ internal sealed class FlacStream
         int precision = (int)bits.Read(4) + 1;
         int shift = bits.ReadSigned(5);
         if (precision == 16 || shift < 0)
-            throw Damaged(name, "a subframe has an invalid predictor");
+            throw Damaged("a subframe has an invalid predictor");
 
         Span<int> coefficients = stackalloc int[order];
         foreach (ref int coefficient in coefficients)
             coefficient = bits.ReadSigned(precision);
 
-        ReadResidual(name, ref bits, samples, order);
+        ReadResidual(ref bits, samples, order);
         for (int i = order; i < samples.Length; i++)
         {
             long sum = 0;
@@ -211,16 +216,16 @@ internal sealed class FlacStream
     }
 
     /// <summary>Rice-coded differences from the prediction, in partitions that each have their own parameter.</summary>
-    private static void ReadResidual(string name, ref FlacBits bits, scoped Span<int> samples, int order)
+    private static void ReadResidual(ref FlacBits bits, scoped Span<int> samples, int order)
     {
         int method = (int)bits.Read(2);
         if (method > 1)
-            throw Damaged(name, "a residual is coded in an unknown way");
+            throw Damaged("a residual is coded in an unknown way");
 
         int parameterBits = method == 0 ? 4 : 5, escape = (1 << parameterBits) - 1;
         int partitionOrder = (int)bits.Read(4), perPartition = samples.Length >> partitionOrder;
         if (perPartition << partitionOrder != samples.Length || perPartition < order)
-            throw Damaged(name, "a residual does not fit its block");
+            throw Damaged("a residual does not fit its block");
 
         int at = order;
         for (int partition = 0; partition < 1 << partitionOrder; partition++)
@@ -240,7 +245,7 @@ internal sealed class FlacStream
         }
     }
 
-    private static void Interleave(string name, Span<int> first, Span<int> second, int layout, int channels, Span<short> output)
+    private static void Interleave(Span<int> first, Span<int> second, int layout, int channels, Span<short> output)
     {
         for (int i = 0; i < first.Length; i++)
         {
@@ -253,7 +258,7 @@ internal sealed class FlacStream
                 _ => (a, b),
             };
             if (left != (short)left || right != (short)right)
-                throw Damaged(name, "a sample lies beyond 16 bits");
+                throw Damaged("a sample lies beyond 16 bits");
 
             output[i * channels] = (short)left;
             if (channels == 2)
@@ -261,5 +266,5 @@ internal sealed class FlacStream
         }
     }
 
-    private static InvalidDataException Damaged(string name, string what) => new($"The sound \"{name}\" is damaged: {what}.");
+    private static InvalidDataException Damaged(string what) => new(what);
 }
