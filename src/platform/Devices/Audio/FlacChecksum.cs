@@ -18,9 +18,12 @@ public static class FlacChecksum
     {
         ushort crc = 0;
         foreach (byte b in bytes)
-            crc = (ushort)(crc << 8 ^ Table16[crc >> 8 ^ b]);
+            crc = Crc16(crc, b);
         return crc;
     }
+
+    /// <summary>The checksum of what came before, extended by one more byte.</summary>
+    public static ushort Crc16(ushort crc, byte next) => (ushort)(crc << 8 ^ Table16[crc >> 8 ^ next]);
 
     /// <summary>The remainder of each byte, shifted to the top of the register, after division by the polynomial.</summary>
     private static IEnumerable<int> Table(int polynomial, int width) => Enumerable.Range(0, 256).Select(value =>

@@ -22,21 +22,22 @@ internal sealed class FlacStream
     public int Channels { get; }
     public int Frames { get; }
 
+    /// <summary>Finds every frame, and checks its header and its checksum; decoding waits until the frame is played.</summary>
     /// <exception cref="InvalidDataException">The file is not FLAC of 16 bits at the mixer's rate, mono or stereo, or is damaged.</exception>
     public static FlacStream Open(string name, byte[] data)
     {
         var (channels, frames, firstFrame) = ReadStreamInfo(name, data);
         List<int> offsets = [], starts = [];
-        short[] scratch = [];
         int at = firstFrame, decoded = 0;
         try
         {
             while (decoded < frames)
             {
-                var (length, count) = DecodeFrame(data, at, channels, ref scratch, checkSum: true);
+                var bits = new FlacBits(data, at);
+                var (size, _) = ReadHeader(ref bits, data, at, channels);
                 offsets.Add(at);
                 starts.Add(decoded);
-                (at, decoded) = (at + length, decoded + count);
+                (at, decoded) = (FrameEnd(data, at), decoded + size);
             }
         }
         catch (InvalidDataException e)
@@ -50,7 +51,7 @@ internal sealed class FlacStream
         return new FlacStream(data, channels, frames, [.. offsets], [.. starts]);
     }
 
-    /// <summary>Decodes the block that holds a frame. Every block was checked as the file was opened, so none fails here.</summary>
+    /// <summary>Decodes the block that holds a frame; its checksum was found right as the file was opened.</summary>
     /// <returns>Its first frame and how many it has.</returns>
     public (int First, int Count) Decode(int frame, ref short[] buffer)
     {
@@ -58,8 +59,7 @@ internal sealed class FlacStream
         if (index < 0)
             index = ~index - 1;
 
-        var (_, count) = DecodeFrame(data, frameOffsets[index], Channels, ref buffer, checkSum: false);
-        return (frameStarts[index], count);
+        return (frameStarts[index], DecodeFrame(data, frameOffsets[index], Channels, ref buffer));
     }
 
     private static (int Channels, int Frames, int FirstFrame) ReadStreamInfo(string name, ReadOnlySpan<byte> data)
@@ -88,10 +88,10 @@ internal sealed class FlacStream
         return (channels, (int)frames, at);
     }
 
-    /// <returns>The length of the frame in bytes, and the sample frames that it holds.</returns>
-    private static (int Length, int Frames) DecodeFrame(byte[] data, int at, int channels, ref short[] output, bool checkSum)
+    /// <summary>Reads the header of the frame at a byte, and checks it.</summary>
+    /// <returns>The sample frames that the frame holds, and how its channels are coded.</returns>
+    private static (int Size, int Layout) ReadHeader(ref FlacBits bits, byte[] data, int at, int channels)
     {
-        var bits = new FlacBits(data, at);
         if (bits.Read(14) != SyncCode || bits.Read(1) != 0)
             throw Damaged($"no frame begins at byte {at}");
 
@@ -119,23 +119,42 @@ internal sealed class FlacStream
         if (coded != channels)
             throw Damaged($"the frame at byte {at} has {coded} channels");
 
+        return (size, layout);
+    }
+
+    /// <summary>
+    /// Where the frame that begins at a byte ends: where the next frame begins, or the file does, and the checksum of the bytes
+    /// between, its own included, comes to zero.
+    /// </summary>
+    private static int FrameEnd(byte[] data, int at)
+    {
+        ushort crc = 0;
+        for (int next = at; next < data.Length; next++)
+        {
+            crc = FlacChecksum.Crc16(crc, data[next]);
+            if (crc == 0 && next > at + 2 && (next + 2 >= data.Length || (data[next + 1] == 0xFF && (data[next + 2] & 0xFE) == 0xF8)))
+                return next + 1;
+        }
+
+        throw Damaged($"the frame at byte {at} is damaged");
+    }
+
+    private static int DecodeFrame(byte[] data, int at, int channels, ref short[] output)
+    {
+        var bits = new FlacBits(data, at);
+        var (size, layout) = ReadHeader(ref bits, data, at, channels);
         Span<int> samples = size * 2 <= 16384 ? stackalloc int[size * 2] : new int[size * 2];
-        for (int channel = 0; channel < coded; channel++)
+        for (int channel = 0; channel < channels; channel++)
         {
             bool isSide = (layout == 8 && channel == 1) || (layout == 9 && channel == 0) || (layout == 10 && channel == 1);
             DecodeSubframe(ref bits, samples.Slice(channel * size, size), BitsPerSample + (isSide ? 1 : 0));
         }
 
-        bits.SkipToByte();
-        int end = bits.BytePosition;
-        if (bits.Read(16) != FlacChecksum.Crc16(data.AsSpan(at, end - at)) && checkSum)
-            throw Damaged($"the frame at byte {at} is damaged");
-
         if (output.Length < size * channels)
             output = new short[size * channels];
 
         Interleave(samples[..size], samples[size..(2 * size)], layout, channels, output);
-        return (end + 2 - at, size);
+        return size;
     }
 
     private static void DecodeSubframe(ref FlacBits bits, scoped Span<int> samples, int depth)
