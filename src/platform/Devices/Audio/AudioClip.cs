@@ -41,9 +41,10 @@ public sealed class AudioClip
             return samples;
 
         short[] all = new short[Frames * Channels], block = [];
+        int[] work = [];
         for (int frame = 0; frame < Frames;)
         {
-            var (first, count) = Block(frame, ref block);
+            var (first, count) = Block(frame, ref block, ref work);
             block.AsSpan(0, count * Channels).CopyTo(all.AsSpan(first * Channels));
             frame = first + count;
         }
@@ -52,8 +53,9 @@ public sealed class AudioClip
     }
 
     /// <summary>The frames of the block that holds <paramref name="frame"/>, decoded into a buffer that is made larger if need be.</summary>
+    /// <param name="work">Room for decoding, kept by the caller, since the device's thread has little stack to spare.</param>
     /// <returns>The first frame of the block and how many it has.</returns>
-    internal (int First, int Count) Block(int frame, ref short[] buffer)
+    internal (int First, int Count) Block(int frame, ref short[] buffer, ref int[] work)
     {
         if (samples is not null)
         {
@@ -61,7 +63,7 @@ public sealed class AudioClip
             return (0, Frames);
         }
 
-        return compressed!.Decode(frame, ref buffer);
+        return compressed!.Decode(frame, ref buffer, ref work);
     }
 
     /// <summary>Reads a compressed file, and checks every block of it, so that no fault can surface while it plays.</summary>

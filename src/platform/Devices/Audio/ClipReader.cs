@@ -4,6 +4,7 @@ namespace Pellowdrift.Platform;
 internal sealed class ClipReader(AudioClip clip)
 {
     private short[] block = [];
+    private int[] work = [];
     private int first;
     private int count;
 
@@ -11,7 +12,7 @@ internal sealed class ClipReader(AudioClip clip)
     public short Sample(int frame, int channel)
     {
         if ((uint)(frame - first) >= (uint)count)
-            (first, count) = clip.Block(frame, ref block);
+            (first, count) = clip.Block(frame, ref block, ref work);
 
         return block[(frame - first) * clip.Channels + channel];
     }

@@ -53,13 +53,13 @@ internal sealed class FlacStream
 
     /// <summary>Decodes the block that holds a frame; its checksum was found right as the file was opened.</summary>
     /// <returns>Its first frame and how many it has.</returns>
-    public (int First, int Count) Decode(int frame, ref short[] buffer)
+    public (int First, int Count) Decode(int frame, ref short[] buffer, ref int[] work)
     {
         int index = Array.BinarySearch(frameStarts, frame);
         if (index < 0)
             index = ~index - 1;
 
-        return (frameStarts[index], DecodeFrame(data, frameOffsets[index], Channels, ref buffer));
+        return (frameStarts[index], DecodeFrame(data, frameOffsets[index], Channels, ref buffer, ref work));
     }
 
     private static (int Channels, int Frames, int FirstFrame) ReadStreamInfo(string name, ReadOnlySpan<byte> data)
@@ -139,11 +139,14 @@ internal sealed class FlacStream
         throw Damaged($"the frame at byte {at} is damaged");
     }
 
-    private static int DecodeFrame(byte[] data, int at, int channels, ref short[] output)
+    private static int DecodeFrame(byte[] data, int at, int channels, ref short[] output, ref int[] work)
     {
         var bits = new FlacBits(data, at);
         var (size, layout) = ReadHeader(ref bits, data, at, channels);
-        Span<int> samples = size * 2 <= 16384 ? stackalloc int[size * 2] : new int[size * 2];
+        if (work.Length < size * 2)
+            work = new int[size * 2];
+
+        var samples = work.AsSpan(0, size * 2);
         for (int channel = 0; channel < channels; channel++)
         {
             bool isSide = (layout == 8 && channel == 1) || (layout == 9 && channel == 0) || (layout == 10 && channel == 1);
@@ -157,7 +160,7 @@ internal sealed class FlacStream
         return size;
     }
 
-    private static void DecodeSubframe(ref FlacBits bits, scoped Span<int> samples, int depth)
+    private static void DecodeSubframe(ref FlacBits bits, Span<int> samples, int depth)
     {
         if (bits.Read(1) != 0)
             throw Damaged("a subframe is damaged");
@@ -191,7 +194,7 @@ internal sealed class FlacStream
         }
     }
 
-    private static void DecodeFixed(ref FlacBits bits, scoped Span<int> samples, int depth, int order)
+    private static void DecodeFixed(ref FlacBits bits, Span<int> samples, int depth, int order)
     {
         for (int i = 0; i < order; i++)
             samples[i] = bits.ReadSigned(depth);
@@ -210,7 +213,7 @@ internal sealed class FlacStream
         }
     }
 
-    private static void DecodeLinear(ref FlacBits bits, scoped Span<int> samples, int depth, int order)
+    private static void DecodeLinear(ref FlacBits bits, Span<int> samples, int depth, int order)
     {
         for (int i = 0; i < order; i++)
             samples[i] = bits.ReadSigned(depth);
@@ -235,7 +238,7 @@ internal sealed class FlacStream
     }
 
     /// <summary>Rice-coded differences from the prediction, in partitions that each have their own parameter.</summary>
-    private static void ReadResidual(ref FlacBits bits, scoped Span<int> samples, int order)
+    private static void ReadResidual(ref FlacBits bits, Span<int> samples, int order)
     {
         int method = (int)bits.Read(2);
         if (method > 1)
