@@ -176,7 +176,7 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
             return mixed;
 
         // What has been mixed runs ahead of what is heard by up to a buffer, so a new count starts that much later still.
-        long tick = clock.UtcNow.Ticks * AudioClip.SampleRate / TimeSpan.TicksPerSecond;
+        long tick = (long)((Int128)clock.UtcNow.Ticks * AudioClip.SampleRate / TimeSpan.TicksPerSecond);
         long soonest = mixed + early + Margin;
         if (clockToFrame is not { } offset || tick + offset < soonest || tick + offset > soonest + MostAhead)
             clockToFrame = offset = soonest + lastBuffer - tick;
