@@ -63,7 +63,7 @@ public sealed class SoundTests
         float peak = samples.Max(Math.Abs);
         int tenMs = AudioClip.SampleRate / 100;
 
-        Assert.InRange(samples[..tenMs].Max(Math.Abs), peak * Math.Pow(10, -3 / 20.0), peak);
+        Assert.Equal(peak, samples[..tenMs].Max(Math.Abs));
         Assert.InRange(samples[^(2 * tenMs)..].Max(Math.Abs), 0, peak * Math.Pow(10, -40 / 20.0));
     }
 

@@ -19,7 +19,7 @@ internal static class Effects
     /// <summary>dBFS. No effect comes closer to full scale, between samples included.</summary>
     private const double PeakCeiling = -1.5;
 
-    /// <summary>Seconds within which every effect reaches its peak, give or take 3 dB, so that none seems to lag the click.</summary>
+    /// <summary>Seconds within which every effect reaches its peak, so that none seems to lag the click.</summary>
     private const double Onset = 0.01;
 
     /// <summary>Seconds of silence after the end, so that the fade that closes a sound finds nothing left to cut.</summary>
@@ -155,6 +155,14 @@ internal static class Effects
     {
         var filter = new Filter();
         var filtered = sound.WithLength(sound.Seconds + Tail).Through(sample => filter.HighPass(sample, LowCut)).Faded(0.001, Tail);
+
+        // What comes later is held under the first hit; if the first hit is much the quieter, the design is at fault.
+        int onset = (int)(Onset * Signal.SampleRate);
+        double early = filtered.Samples[..onset].Max(Math.Abs) / filtered.Peak;
+        if (early < Math.Pow(10, -3.0 / 20))
+            faults.Add($"\"{name}\" is only {20 * Math.Log10(early):0.0} dB from its peak after {Onset * 1000} ms.");
+        filtered = new Limiter(0.002, 0.05).Apply([filtered], 0.995 * early * filtered.Peak, from: onset)[0];
+
         var played = new[] { filtered.Floats(), filtered.Floats() };
         var finished = filtered.Scaled(Math.Pow(10, (Level + relative - Loudness.LoudestMomentary(played)) / 20));
 
@@ -162,10 +170,8 @@ internal static class Effects
         if (peak > PeakCeiling)
             faults.Add($"\"{name}\" would peak at {peak:0.0} dBFS to be as loud as asked.");
 
-        int onset = (int)(Onset * Signal.SampleRate);
-        double early = finished.Samples[..onset].Max(Math.Abs) / finished.Peak;
-        if (early < Math.Pow(10, -3.0 / 20))
-            faults.Add($"\"{name}\" is only {20 * Math.Log10(early):0.0} dB from its peak after {Onset * 1000} ms.");
+        if (Array.IndexOf(finished.Samples, finished.Samples.MaxBy(Math.Abs)) >= onset)
+            faults.Add($"\"{name}\" peaks later than {Onset * 1000} ms.");
 
         return finished;
     }

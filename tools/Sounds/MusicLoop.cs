@@ -63,39 +63,11 @@ internal sealed class MusicLoop
         for (int pass = 0; pass < 2; pass++)
         {
             double played = Loudness.Integrated(Array.ConvertAll(channels, channel => channel.Scaled(GameAudio.MusicVolume).Floats()));
-            channels = Limited(Array.ConvertAll(channels, channel => channel.Scaled(Math.Pow(10, (PlayedLoudness - played) / 20))));
+            var scaled = Array.ConvertAll(channels, channel => channel.Scaled(Math.Pow(10, (PlayedLoudness - played) / 20)));
+            channels = new Limiter(LimiterAttack, LimiterRelease).Apply(scaled, Math.Pow(10, Ceiling / 20), loops: true);
         }
 
         return channels;
-    }
-
-    /// <summary>
-    /// Lowers the gain of both channels together wherever a sample would pass <see cref="Ceiling"/>: gradually before the peak and
-    /// slowly after it, round the loop point as anywhere else.
-    /// </summary>
-    private static Signal[] Limited(Signal[] channels)
-    {
-        int length = channels[0].Length;
-        double ceiling = Math.Pow(10, Ceiling / 20), attack = 1 / (LimiterAttack * Signal.SampleRate);
-        double release = 1 / (LimiterRelease * Signal.SampleRate);
-        double[] gain = new double[length];
-        for (int i = 0; i < length; i++)
-            gain[i] = Math.Min(1, ceiling / Math.Max(Math.Abs(channels[0].Samples[i]), Math.Abs(channels[1].Samples[i])));
-
-        // Two laps each way, so that the ramps carry over the loop point.
-        for (int lap = 0; lap < 2 * length; lap++)
-        {
-            int i = length - 1 - lap % length;
-            gain[i] = Math.Min(gain[i], gain[(i + 1) % length] + attack);
-        }
-
-        for (int lap = 0; lap < 2 * length; lap++)
-        {
-            int i = lap % length;
-            gain[i] = Math.Min(gain[i], gain[(i + length - 1) % length] + release);
-        }
-
-        return Array.ConvertAll(channels, channel => new Signal([.. channel.Samples.Select((sample, i) => sample * gain[i])]));
     }
 
     private static Signal WithReverb(Signal dry, Reverb reverb, double level)
