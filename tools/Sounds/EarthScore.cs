@@ -163,13 +163,14 @@ internal static class EarthScore
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
             // In the quiet passage the guitar picks only on the beats.
-            var touch = 0.24 + 0.07 * random.NextDouble();
+            var touch = (0.24 + 0.07 * random.NextDouble()) * (part == Part.Quiet ? 0.6 : climb);
             if (part != Part.Quiet || eighth % 2 == 0)
-                loop.Play(Instruments.Pluck(chord[picking[eighth]]), start + Swung(eighth), touch * (part == Part.Quiet ? 0.6 : climb), pan: -0.4);
+                loop.Play(Instruments.Pluck(chord[picking[eighth]]), start + Swung(eighth), touch, pan: -0.4);
         }
 
+        var pad = part == Part.Quiet ? 0.045 : 0.03;
         foreach (var frequency in chord[..3])
-            loop.Play(Instruments.Pad(frequency, MusicLoop.BarLength - MusicLoop.Eighth), start, part == Part.Quiet ? 0.045 : 0.03, pan: 0.5);
+            loop.Play(Instruments.Pad(frequency, MusicLoop.BarLength - MusicLoop.Eighth), start, pad, pan: 0.5);
     }
 
     private static void PlayRhythm(MusicLoop loop, Bar bar, double start, Random random, Part part, double climb)

@@ -132,7 +132,8 @@ internal static class FlacWriter
             int[] parameters = new int[count];
             for (int partition = 0; partition < count; partition++)
             {
-                var (parameter, bitsNeeded) = BestParameter(residual.AsSpan(partition == 0 ? order : partition * per, partition == 0 ? per - order : per));
+                int first = partition == 0 ? order : partition * per;
+                var (parameter, bitsNeeded) = BestParameter(residual.AsSpan(first, (partition + 1) * per - first));
                 (parameters[partition], cost) = (parameter, cost + bitsNeeded + 4);
             }
 

@@ -23,7 +23,8 @@ internal static class LevelTable
         double median = Median(rows.Where(row => !row.isMusic).Select(row => row.Loudness));
 
         var table = new StringBuilder();
-        table.AppendLine(CultureInfo.InvariantCulture, $"{"sound",-13}{"length",9}{"as played",12}{"",19}{"true peak",12}{"from median",14}");
+        table.AppendLine(
+            CultureInfo.InvariantCulture, $"{"sound",-13}{"length",9}{"as played",12}{"",19}{"true peak",12}{"from median",14}");
         foreach (var row in rows.OrderBy(row => !row.isMusic))
         {
             string measure = row.isMusic ? "integrated" : "loudest 400 ms";

@@ -155,7 +155,7 @@ internal static class MarsScore
         }
     }
 
-    /// <summary>Long notes; in the variation they pulse on the eighths of a three-three-two beat, and in the quiet passage they hush.</summary>
+    /// <summary>Long notes, which pulse three-three-two in the variation and hush in the quiet passage.</summary>
     private static void PlayBass(MusicLoop loop, Bar bar, double start, Part part)
     {
         var bass = Pitch.Frequencies(bar.Bass);

@@ -111,7 +111,8 @@ public sealed class MixerTests
         KeepPace(TimeSpan.FromSeconds(0.1));
         int[] starts = [.. Left().Select((sample, frame) => (sample, frame)).Where(pair => pair.sample != 0).Select(pair => pair.frame)];
         Assert.Equal(6, starts.Length);
-        Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), apart => Assert.InRange(apart, millisecondsApart * 44.1 - 1, millisecondsApart * 44.1 + 1));
+        double frames = millisecondsApart * AudioClip.SampleRate / 1000;
+        Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), apart => Assert.InRange(apart, frames - 1, frames + 1));
     }
 
     [Fact]

@@ -34,11 +34,11 @@ public sealed class AudioClip
 
     public float Seconds => (float)Frames / SampleRate;
 
-    /// <summary>Every sample, left and right in turn in stereo: a new array for a compressed clip.</summary>
+    /// <summary>A new array of every sample, left and right in turn in stereo.</summary>
     public short[] Decode()
     {
         if (samples is not null)
-            return samples;
+            return (short[])samples.Clone();
 
         short[] all = new short[Frames * Channels], block = [];
         int[] work = [];
@@ -52,7 +52,7 @@ public sealed class AudioClip
         return all;
     }
 
-    /// <summary>The frames of the block that holds <paramref name="frame"/>, decoded into a buffer that is made larger if need be.</summary>
+    /// <summary>The frames of the block that holds <paramref name="frame"/>, decoded into a buffer that grows if need be.</summary>
     /// <param name="work">Room for decoding, kept by the caller, since the device's thread has little stack to spare.</param>
     /// <returns>The first frame of the block and how many it has.</returns>
     internal (int First, int Count) Block(int frame, ref short[] buffer, ref int[] work)
@@ -66,7 +66,9 @@ public sealed class AudioClip
         return compressed!.Decode(frame, ref buffer, ref work);
     }
 
-    /// <summary>Reads a compressed file, and checks every block of it, so that no fault can surface while it plays.</summary>
+    /// <summary>
+    /// Reads a compressed file, and finds every block of it by its checksum, so that a damaged file fails here and not as it plays.
+    /// </summary>
     /// <exception cref="InvalidDataException">The file is not FLAC of 16 bits at <see cref="SampleRate"/>, mono or stereo.</exception>
     public static AudioClip FromFlac(string name, byte[] flac) => new(name, FlacStream.Open(name, flac));
 

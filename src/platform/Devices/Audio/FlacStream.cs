@@ -23,7 +23,7 @@ internal sealed class FlacStream
     public int Frames { get; }
 
     /// <summary>Finds every frame, and checks its header and its checksum; decoding waits until the frame is played.</summary>
-    /// <exception cref="InvalidDataException">The file is not FLAC of 16 bits at the mixer's rate, mono or stereo, or is damaged.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged, or not FLAC of 16 bits at the mixer's rate, mono or stereo.</exception>
     public static FlacStream Open(string name, byte[] data)
     {
         var (channels, frames, firstFrame) = ReadStreamInfo(name, data);
