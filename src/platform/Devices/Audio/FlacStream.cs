@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Pellowdrift.Platform;
 
@@ -126,6 +127,7 @@ internal sealed class FlacStream
     /// Where the frame that begins at a byte ends: where the next frame begins, or the file does, and the checksum of the bytes
     /// between, its own included, comes to zero.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int FrameEnd(byte[] data, int at)
     {
         ushort crc = 0;
