@@ -88,7 +88,7 @@ internal static class EarthScore
 
     private static readonly int ClimbStart = Theme.Length + Variation.Length + Quiet.Length;
 
-    private enum Part
+    private enum Section
     {
         Theme,
         Variation,
@@ -99,13 +99,13 @@ internal static class EarthScore
 
     public static Signal[] Render()
     {
-        (Bar Bar, bool OnFlute, Part Part)[] score =
+        (Bar Bar, bool OnFlute, Section Section)[] score =
         [
-            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Part.Theme)),
-            .. Variation.Select(bar => (bar.Bar, bar.OnFlute, Part.Variation)),
-            .. Quiet.Select(bar => (bar, false, Part.Quiet)),
-            .. Climb.Select(bar => (bar, false, Part.Climb)),
-            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Part.Return)),
+            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Section.Theme)),
+            .. Variation.Select(bar => (bar.Bar, bar.OnFlute, Section.Variation)),
+            .. Quiet.Select(bar => (bar, false, Section.Quiet)),
+            .. Climb.Select(bar => (bar, false, Section.Climb)),
+            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Section.Return)),
         ];
         if (score.Length != MusicLoop.Bars)
             throw new InvalidOperationException($"The score has {score.Length} bars, not {MusicLoop.Bars}.");
@@ -114,15 +114,15 @@ internal static class EarthScore
         var random = new Random(1);
         for (var index = 0; index < score.Length; index++)
         {
-            var (bar, onFlute, part) = score[index];
+            var (bar, onFlute, section) = score[index];
             var start = index * MusicLoop.BarLength;
 
             // The climb swells from the quiet passage's level to the full band's.
-            double climb = part == Part.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
-            PlayMelody(loop, bar, start, onFlute, part == Part.Quiet ? 0.6 : 1);
-            PlayHarmony(loop, bar, start, random, part, climb);
-            PlayRhythm(loop, bar, start, random, part, climb);
-            if (part == Part.Return)
+            double climb = section == Section.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
+            PlayMelody(loop, bar, start, onFlute, section == Section.Quiet ? 0.6 : 1);
+            PlayHarmony(loop, bar, start, random, section, climb);
+            PlayRhythm(loop, bar, start, random, section, climb);
+            if (section == Section.Return)
                 PlayCounterLine(loop, bar, start, onFlute);
         }
 
@@ -156,36 +156,36 @@ internal static class EarthScore
         }
     }
 
-    private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Random random, Part part, double climb)
+    private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Random random, Section section, double climb)
     {
         var chord = Pitch.Frequencies(bar.Chord);
-        var picking = part == Part.Variation ? OtherPicking : Picking;
+        var picking = section == Section.Variation ? OtherPicking : Picking;
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
             // In the quiet passage the guitar picks only on the beats.
-            var touch = (0.24 + 0.07 * random.NextDouble()) * (part == Part.Quiet ? 0.6 : climb);
-            if (part != Part.Quiet || eighth % 2 == 0)
+            var touch = (0.24 + 0.07 * random.NextDouble()) * (section == Section.Quiet ? 0.6 : climb);
+            if (section != Section.Quiet || eighth % 2 == 0)
                 loop.Play(Instruments.Pluck(chord[picking[eighth]]), start + Swung(eighth), touch, pan: -0.4);
         }
 
-        var pad = part == Part.Quiet ? 0.045 : 0.03;
+        var pad = section == Section.Quiet ? 0.045 : 0.03;
         foreach (var frequency in chord[..3])
             loop.Play(Instruments.Pad(frequency, MusicLoop.BarLength - MusicLoop.Eighth), start, pad, pan: 0.5);
     }
 
-    private static void PlayRhythm(MusicLoop loop, Bar bar, double start, Random random, Part part, double climb)
+    private static void PlayRhythm(MusicLoop loop, Bar bar, double start, Random random, Section section, double climb)
     {
         var bass = Pitch.Frequencies(bar.Bass);
-        var soft = part == Part.Quiet ? 0.6 : 1;
+        var soft = section == Section.Quiet ? 0.6 : 1;
         loop.Play(Instruments.PluckedBass(bass[0]), start, 0.4 * soft);
         loop.Play(Instruments.PluckedBass(bass[1]), start + Swung(4), 0.32 * soft);
-        if (part == Part.Variation)
+        if (section == Section.Variation)
             loop.Play(Instruments.PluckedBass(2 * bass[0]), start + Swung(3), 0.16);
 
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
             var shake = Synth.Noise(random, 5200, 4400, 0.08, attack: 0.015);
-            if (part != Part.Quiet)
+            if (section != Section.Quiet)
                 loop.Play(shake, start + Swung(eighth), (eighth % 4 == 2 ? 0.05 : 0.022) * climb, pan: 0.45);
         }
     }

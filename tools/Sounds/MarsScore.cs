@@ -88,7 +88,7 @@ internal static class MarsScore
 
     private static readonly int[] FallingArpeggio = [3, 1, 0, 2, 1, 0, 2, 1];
 
-    private enum Part
+    private enum Section
     {
         Theme,
         Variation,
@@ -99,13 +99,13 @@ internal static class MarsScore
 
     public static Signal[] Render()
     {
-        (Bar Bar, Part Part)[] score =
+        (Bar Bar, Section Section)[] score =
         [
-            .. Theme.Select(bar => (bar, Part.Theme)),
-            .. Variation.Select(bar => (bar, Part.Variation)),
-            .. Quiet.Select(bar => (bar, Part.Quiet)),
-            .. Climb.Select(bar => (bar, Part.Climb)),
-            .. Theme.Select(bar => (bar, Part.Return)),
+            .. Theme.Select(bar => (bar, Section.Theme)),
+            .. Variation.Select(bar => (bar, Section.Variation)),
+            .. Quiet.Select(bar => (bar, Section.Quiet)),
+            .. Climb.Select(bar => (bar, Section.Climb)),
+            .. Theme.Select(bar => (bar, Section.Return)),
         ];
         if (score.Length != MusicLoop.Bars)
             throw new InvalidOperationException($"The score has {score.Length} bars, not {MusicLoop.Bars}.");
@@ -113,12 +113,12 @@ internal static class MarsScore
         var loop = new MusicLoop();
         for (var index = 0; index < score.Length; index++)
         {
-            var (bar, part) = score[index];
+            var (bar, section) = score[index];
             var start = index * MusicLoop.BarLength;
-            double climb = part == Part.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
-            PlayMelody(loop, bar, start, part == Part.Quiet ? 0.55 : 1);
-            PlayHarmony(loop, bar, start, part, climb);
-            PlayBass(loop, bar, start, part);
+            double climb = section == Section.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
+            PlayMelody(loop, bar, start, section == Section.Quiet ? 0.55 : 1);
+            PlayHarmony(loop, bar, start, section, climb);
+            PlayBass(loop, bar, start, section);
         }
 
         return loop.Master(reverbDecay: 3.4, reverbLevel: 0.7);
@@ -130,43 +130,43 @@ internal static class MarsScore
             loop.PlayWithEcho(Instruments.SynthLead(note.Frequency, Seconds(note.Length)), start + Seconds(note.Start), 0.3 * level);
     }
 
-    private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Part part, double climb)
+    private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Section section, double climb)
     {
         var chord = Pitch.Frequencies(bar.Chord);
-        var pad = part == Part.Quiet ? 0.035 : 0.05;
+        var pad = section == Section.Quiet ? 0.035 : 0.05;
         foreach (var frequency in chord)
         {
             loop.Play(Instruments.Pad(frequency * (1 - PadDetune), MusicLoop.BarLength), start, pad, pan: -0.7);
             loop.Play(Instruments.Pad(frequency * (1 + PadDetune), MusicLoop.BarLength), start, pad, pan: 0.7);
         }
 
-        var arpeggio = part == Part.Variation ? FallingArpeggio : Arpeggio;
+        var arpeggio = section == Section.Variation ? FallingArpeggio : Arpeggio;
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
             // The quiet passage keeps a glass note on the first beat and the last, and none between.
-            if (part == Part.Quiet && eighth is not (0 or 6))
+            if (section == Section.Quiet && eighth is not (0 or 6))
                 continue;
 
             var note = Instruments.Glass(2 * chord[arpeggio[eighth]]);
-            var gain = (eighth % 3 == 0 ? 0.13 : 0.08) * (part == Part.Quiet ? 0.6 : climb);
+            var gain = (eighth % 3 == 0 ? 0.13 : 0.08) * (section == Section.Quiet ? 0.6 : climb);
             loop.PlayWithEcho(note, start + Seconds(eighth), gain, pan: eighth % 2 == 0 ? -0.4 : 0.5);
-            if (part == Part.Return && eighth % 2 == 1)
+            if (section == Section.Return && eighth % 2 == 1)
                 loop.PlayWithEcho(Instruments.Glass(4 * chord[arpeggio[eighth]]), start + Seconds(eighth), 0.035, pan: 0.7);
         }
     }
 
     /// <summary>Long notes, which pulse three-three-two in the variation and hush in the quiet passage.</summary>
-    private static void PlayBass(MusicLoop loop, Bar bar, double start, Part part)
+    private static void PlayBass(MusicLoop loop, Bar bar, double start, Section section)
     {
         var bass = Pitch.Frequencies(bar.Bass);
-        if (part == Part.Variation)
+        if (section == Section.Variation)
         {
             foreach (var eighth in new[] { 0, 3, 6 })
                 loop.Play(Instruments.SynthBass(eighth < 6 ? bass[0] : bass[1], Seconds(eighth < 6 ? 3 : 2)), start + Seconds(eighth), 0.2);
             return;
         }
 
-        var soft = part == Part.Quiet ? 0.6 : 1;
+        var soft = section == Section.Quiet ? 0.6 : 1;
         loop.Play(Instruments.SynthBass(bass[0], Seconds(6)), start, 0.22 * soft);
         loop.Play(Instruments.SynthBass(bass[1], Seconds(2)), start + Seconds(6), 0.17 * soft);
     }
