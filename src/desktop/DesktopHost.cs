@@ -39,7 +39,7 @@ internal static class DesktopHost
 
         using var systemClock = new SystemClock(folder.PathOf("latest-moment"), time, log);
         var clock = new FrameClock(systemClock);
-        var mixer = new Mixer();
+        var mixer = new Mixer(clock, new RandomSource(Guid.NewGuid().GetHashCode()));
         var shell = new DesktopShell(folder, quit, log);
         using var services = new LocalServices(folder.Root, settings, systemClock, log, shell, DesktopNotifier.Show);
         string deviceId = folder.LoadDeviceId();

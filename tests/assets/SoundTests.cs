@@ -1,27 +1,154 @@
+using System.Security.Cryptography;
+
 namespace Pellowdrift.Tests;
 
 public sealed class SoundTests
 {
-    public static TheoryData<string> Paths => [.. Resources.Shipped.List(".wav")];
+    /// <summary>dBFS, between samples included.</summary>
+    private const double PeakCeiling = -1;
+
+    /// <summary>LU from the effects' median.</summary>
+    private const double LevelSpread = 6;
+
+    public static TheoryData<string> Paths => [.. Resources.Shipped.SoundPaths];
+
+    public static TheoryData<string> EffectPaths => [.. Resources.Shipped.SoundPaths.Where(path => !IsMusic(path))];
 
     [Theory]
     [MemberData(nameof(Paths))]
     public void ASoundIsAudibleAndNeitherClipsNorClicks(string path)
     {
         var clip = Resources.Shipped.Sound(path);
-        float[] samples = Array.ConvertAll(clip.Samples.ToArray(), sample => sample / 32768f);
+        float[] samples = Array.ConvertAll(clip.Decode(), sample => sample / 32768f);
         var (first, last) = (samples[0], samples[^clip.Channels]);
 
         Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.98f);
         Assert.InRange(Math.Sqrt(samples.Average(sample => sample * sample)), 0.01, 0.5);
-        if (path.Contains("music", StringComparison.Ordinal))
-        {
-            Assert.True(clip.Seconds >= 30);
+        Assert.InRange(Loudness.TruePeak(Loudness.AsPlayed(clip, 1)), -40, PeakCeiling);
+        if (IsMusic(path))
             Assert.Equal(first, last, tolerance: 0.03);
-        }
         else
-        {
             Assert.Equal(0, Math.Max(Math.Abs(first), Math.Abs(last)), tolerance: 0.01);
+    }
+
+    [Fact]
+    public void EveryEffectAsPlayedIsWithin6LuOfTheirMedian()
+    {
+        var loudness = EffectPaths.ToDictionary(
+            row => row.Data, row => Loudness.LoudestMomentary(Loudness.AsPlayed(Resources.Shipped.Sound(row.Data), GameAudio.SoundVolume)));
+        double median = loudness.Values.Order().ElementAt(loudness.Count / 2);
+
+        Assert.All(loudness, effect => Assert.InRange(effect.Value, median - LevelSpread, median + LevelSpread));
+        Assert.InRange(loudness["Sounds/beedisc"], median + 2, median + LevelSpread);
+    }
+
+    [Fact]
+    public void EachPlanetsMusicIsAsLoudAsTheOthersAtTheGamesVolumeAndThreeMinutesLong()
+    {
+        var clips = SoundClipsOfMusic().Select(Resources.Shipped.Sound).ToList();
+        double[] loudness = [.. clips.Select(clip => Loudness.Integrated(Loudness.AsPlayed(clip, GameAudio.MusicVolume)))];
+
+        Assert.All(loudness, lufs => Assert.InRange(lufs, -23, -17));
+        Assert.InRange(loudness.Max() - loudness.Min(), 0, 1);
+        Assert.All(clips, clip => Assert.InRange(clip.Seconds, 150, 240));
+        Assert.Single(clips.Select(clip => clip.Frames).Distinct());
+    }
+
+    /// <summary>It sounds as soon as it is asked for, and its tail dies away on its own rather than being cut off.</summary>
+    [Theory]
+    [MemberData(nameof(EffectPaths))]
+    public void AnEffectPeaksWithin10MsAndFadesOutBeforeItEnds(string path)
+    {
+        float[] samples = Loudness.AsPlayed(Resources.Shipped.Sound(path), 1)[0];
+        float peak = samples.Max(Math.Abs);
+        int tenMs = AudioClip.SampleRate / 100;
+
+        Assert.Equal(peak, samples[..tenMs].Max(Math.Abs));
+        Assert.InRange(samples[^(2 * tenMs)..].Max(Math.Abs), 0, peak * Math.Pow(10, -40 / 20.0));
+    }
+
+    /// <summary>
+    /// Clicks that come often start with a tick of noise in 2 to 4 kHz, which no instrument of the music has: a woodblock alone
+    /// puts 30 dB less there.
+    /// </summary>
+    [Theory]
+    [InlineData("Sounds/button")]
+    [InlineData("Sounds/menu")]
+    public void AFrequentClickStartsWithATickAbove2Khz(string path)
+    {
+        float[] start = Loudness.AsPlayed(Resources.Shipped.Sound(path), 1)[0][..(AudioClip.SampleRate * 15 / 1000)];
+        double all = start.Sum(sample => (double)sample * sample);
+
+        Assert.InRange(10 * Math.Log10(BandEnergy(start, 2000, 4000) / all), -22, 0);
+    }
+
+    /// <summary>The loudness that the standard's meter reads for steady tones, and the peak that lies between samples.</summary>
+    [Theory]
+    [InlineData(997, 0.1, 2, -20.0, -20.0)]
+    [InlineData(997, 0.1, 1, -23.0, -20.0)]
+    [InlineData(100, 0.1, 2, -21.8, -20.0)]
+    [InlineData(11025, 0.5, 2, -2.6, -9.0)]
+    public void TheMeterReadsKnownTonesAsTheStandardSays(double frequency, double amplitude, int channels, double lufs, double peak)
+    {
+        // The quarter of the sample rate is sampled half-way between its crests, so its samples miss 3 dB of its peak.
+        double phase = frequency == AudioClip.SampleRate / 4 ? Math.PI / 4 : 0;
+        float[] tone = [.. Enumerable.Range(0, AudioClip.SampleRate * 2)
+            .Select(i => (float)(amplitude * Math.Sin(Math.Tau * frequency * i / AudioClip.SampleRate + phase)))];
+        float[][] heard = [.. Enumerable.Repeat(tone, channels)];
+
+        Assert.Equal(lufs, Loudness.Integrated(heard), tolerance: 0.2);
+        Assert.Equal(lufs, Loudness.LoudestMomentary(heard), tolerance: 0.2);
+        Assert.Equal(20 * Math.Log10(amplitude), Loudness.TruePeak(heard), tolerance: 0.2);
+        Assert.Equal(peak, 20 * Math.Log10(tone.Max(Math.Abs)), tolerance: 0.1);
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicPaths))]
+    public void CompressedMusicDecodesToExactlyWhatWasEncodedAndPlaysTheSameFromAnyPoint(string path)
+    {
+        byte[] file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", path + ".flac"));
+        var clip = AudioClip.FromFlac(path, file);
+        short[] samples = clip.Decode();
+
+        // The file carries the checksum of the samples that went into it.
+        Assert.Equal(file[26..42], MD5.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan())));
+
+        var mixer = new Mixer();
+        var track = mixer.CreateSource();
+        track.Clip = clip;
+        track.Play();
+        foreach (int from in new[] { 0, 4095, 4096, 1_234_567, clip.Frames - 700 })
+        {
+            track.TimeSamples = from;
+            float[] heard = new float[2 * 2 * Mixer.FadeFrames];
+            mixer.Mix(heard);
+            for (int frame = Mixer.FadeFrames + 50; frame < heard.Length / 2; frame += 7)
+                Assert.Equal(samples[(from + frame) % clip.Frames * 2] / 32768f, heard[2 * frame], tolerance: 1e-6f);
         }
+
+        Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
+    }
+
+    public static TheoryData<string> MusicPaths => [.. SoundClipsOfMusic()];
+
+    private static IEnumerable<string> SoundClipsOfMusic() => Resources.Shipped.SoundPaths.Where(IsMusic);
+
+    private static bool IsMusic(string path) => path.Contains("music", StringComparison.Ordinal);
+
+    /// <summary>The energy between two frequencies, summed over the bins of a transform of the whole signal.</summary>
+    private static double BandEnergy(float[] samples, double low, double high)
+    {
+        double sum = 0, step = (double)AudioClip.SampleRate / samples.Length;
+        for (double frequency = Math.Ceiling(low / step) * step; frequency <= high; frequency += step)
+        {
+            double w = Math.Tau * frequency / AudioClip.SampleRate, re = 0, im = 0;
+            for (int i = 0; i < samples.Length; i++)
+                (re, im) = (re + samples[i] * Math.Cos(w * i), im - samples[i] * Math.Sin(w * i));
+
+            // Each bin stands for its mirror image too, and the transform's energy is the signal's times its length.
+            sum += 2 * (re * re + im * im) / samples.Length;
+        }
+
+        return sum;
     }
 }

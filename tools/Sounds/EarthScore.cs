@@ -1,12 +1,16 @@
 namespace Pellowdrift.Tools.Sounds;
 
-/// <summary>A lazy stroll in C major: the marimba sings the first half and the flute answers, over guitar, bass and shaker.</summary>
+/// <summary>
+/// A lazy stroll in C major over guitar, bass and shaker. The marimba sings the theme and the flute answers; then the flute leads a
+/// variation that the marimba breaks into runs; a quiet passage turns to A minor over a softer band; four bars climb back, and the
+/// theme returns with the flute holding a line above it.
+/// </summary>
 internal static class EarthScore
 {
     /// <summary>How late the off-beats come, as a fraction of an eighth.</summary>
     private const double Swing = 0.16;
 
-    private static readonly (Bar Bar, bool OnFlute)[] Tune =
+    private static readonly (Bar Bar, bool OnFlute)[] Theme =
     [
         (new("C3 G2", "G3 C4 E4 G4", "E5 G5 G5 -  E5 D5 C5 - "), false),
         (new("A2 E2", "A3 C4 E4 G4", "C5 E5 E5 -  C5 B4 A4 - "), false),
@@ -26,60 +30,163 @@ internal static class EarthScore
         (new("G2 B2", "G3 B3 D4 F4", ".  .  .  .  G4 A4 B4 D5"), false),
     ];
 
-    /// <summary>The chord note that the guitar picks on each eighth.</summary>
+    /// <summary>The theme's chords under new tunes: the flute first, then the marimba in runs.</summary>
+    private static readonly (Bar Bar, bool OnFlute)[] Variation =
+    [
+        (new("C3 G2", "G3 C4 E4 G4", "G5 -  E5 -  C5 D5 E5 G5"), true),
+        (new("A2 E2", "A3 C4 E4 G4", "A5 -  G5 E5 -  -  C5 - "), true),
+        (new("F2 A2", "A3 C4 F4 A4", "F5 -  A5 -  C6 -  A5 F5"), true),
+        (new("G2 B2", "G3 B3 D4 G4", "G5 -  -  -  D5 -  .  . "), true),
+        (new("C3 G2", "G3 C4 E4 G4", "E5 -  G5 -  C6 -  B5 G5"), true),
+        (new("E2 G2", "G3 B3 E4 G4", "B5 -  G5 -  E5 -  -  D5"), true),
+        (new("F2 C3", "A3 C4 F4 A4", "C5 -  F5 -  A5 G5 F5 E5"), true),
+        (new("G2 D3", "G3 B3 D4 G4", "D5 -  -  -  .  .  G4 B4"), true),
+        (new("F2 C3", "A3 C4 F4 A4", "C5 A4 C5 F5 A5 F5 C5 A4"), false),
+        (new("G2 D3", "G3 B3 D4 G4", "B4 D5 G5 B5 D6 B5 G5 D5"), false),
+        (new("E2 B2", "G3 B3 E4 G4", "E5 G5 B5 G5 E5 -  B4 - "), false),
+        (new("A2 C3", "A3 C4 E4 A4", "A4 C5 E5 A5 -  -  E5 C5"), false),
+        (new("D3 A2", "A3 D4 F4 A4", "D5 F5 A5 D6 -  C6 A5 F5"), false),
+        (new("G2 B2", "G3 B3 D4 G4", "G5 -  F5 -  D5 -  B4 - "), false),
+        (new("C3 E2", "G3 C4 E4 G4", "C5 E5 G5 C6 -  -  G5 - "), false),
+        (new("G2 B2", "G3 B3 D4 F4", "F5 -  D5 -  B4 -  G4 - "), false),
+    ];
+
+    /// <summary>Long notes in A minor, with room between them.</summary>
+    private static readonly Bar[] Quiet =
+    [
+        new("A2 E2", "A3 C4 E4 A4", "E5 -  -  -  C5 -  -  - "),
+        new("F2 C3", "A3 C4 F4 A4", "A4 -  -  -  -  -  .  . "),
+        new("C3 G2", "G3 C4 E4 G4", "G4 -  -  -  E5 -  -  - "),
+        new("G2 D3", "G3 B3 D4 G4", "D5 -  -  -  -  -  .  . "),
+        new("A2 E2", "A3 C4 E4 A4", "C5 -  -  -  E5 -  A5 - "),
+        new("E2 B2", "G3 B3 E4 G4", "G5 -  -  -  -  -  .  . "),
+        new("F2 C3", "A3 C4 F4 A4", "F5 -  -  -  E5 -  C5 - "),
+        new("G2 D3", "G3 B3 D4 G4", "D5 -  -  -  -  -  .  . "),
+        new("D3 A2", "A3 D4 F4 A4", "A4 -  -  -  D5 -  -  - "),
+        new("A2 E2", "A3 C4 E4 A4", "C5 -  -  -  -  -  .  . "),
+        new("F2 C3", "A3 C4 F4 A4", "A4 -  C5 -  F5 -  -  - "),
+        new("C3 G2", "G3 C4 E4 G4", "E5 -  -  -  -  -  .  . "),
+        new("D3 A2", "A3 D4 F4 A4", "F5 -  -  -  D5 -  -  - "),
+        new("E2 B2", "G3 B3 E4 G4", "E5 -  -  -  B4 -  -  - "),
+        new("F2 C3", "A3 C4 F4 A4", "C5 -  -  -  A4 -  -  - "),
+        new("G2 D3", "G3 B3 D4 G4", "B4 -  -  -  -  -  .  . "),
+    ];
+
+    /// <summary>Four bars that climb from the quiet passage back to the theme.</summary>
+    private static readonly Bar[] Climb =
+    [
+        new("F2 A2", "A3 C4 F4 A4", "A4 C5 F5 -  A4 C5 F5 - "),
+        new("G2 B2", "G3 B3 D4 G4", "B4 D5 G5 -  B4 D5 G5 - "),
+        new("A2 C3", "A3 C4 E4 A4", "C5 E5 A5 -  C5 E5 A5 - "),
+        new("G2 B2", "G3 B3 D4 F4", "B5 -  A5 -  G5 F5 E5 D5"),
+    ];
+
+    /// <summary>The chord note that the guitar picks on each eighth: rolling in the theme, rocking in the variation.</summary>
     private static readonly int[] Picking = [0, 2, 1, 3, 0, 2, 3, 1];
+
+    private static readonly int[] OtherPicking = [0, 1, 2, 3, 2, 1, 3, 2];
+
+    private static readonly int ClimbStart = Theme.Length + Variation.Length + Quiet.Length;
+
+    private enum Section
+    {
+        Theme,
+        Variation,
+        Quiet,
+        Climb,
+        Return,
+    }
 
     public static Signal[] Render()
     {
+        (Bar Bar, bool OnFlute, Section Section)[] score =
+        [
+            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Section.Theme)),
+            .. Variation.Select(bar => (bar.Bar, bar.OnFlute, Section.Variation)),
+            .. Quiet.Select(bar => (bar, false, Section.Quiet)),
+            .. Climb.Select(bar => (bar, false, Section.Climb)),
+            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Section.Return)),
+        ];
+        if (score.Length != MusicLoop.Bars)
+            throw new InvalidOperationException($"The score has {score.Length} bars, not {MusicLoop.Bars}.");
+
         var loop = new MusicLoop();
         var random = new Random(1);
-        for (var index = 0; index < MusicLoop.Bars; index++)
+        for (var index = 0; index < score.Length; index++)
         {
-            var (bar, onFlute) = Tune[index];
+            var (bar, onFlute, section) = score[index];
             var start = index * MusicLoop.BarLength;
-            PlayMelody(loop, bar, start, onFlute);
-            PlayHarmony(loop, bar, start, random);
-            PlayRhythm(loop, bar, start, random);
+
+            // The climb swells from the quiet passage's level to the full band's.
+            double climb = section == Section.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
+            PlayMelody(loop, bar, start, onFlute, section == Section.Quiet ? 0.6 : 1);
+            PlayHarmony(loop, bar, start, random, section, climb);
+            PlayRhythm(loop, bar, start, random, section, climb);
+            if (section == Section.Return)
+                PlayCounterLine(loop, bar, start, onFlute);
         }
 
         return loop.Master(reverbDecay: 1.5, reverbLevel: 0.55);
     }
 
-    private static void PlayMelody(MusicLoop loop, Bar bar, double start, bool onFlute)
+    private static void PlayMelody(MusicLoop loop, Bar bar, double start, bool onFlute, double level)
     {
         foreach (var note in bar.MelodyNotes())
         {
             var time = start + Swung(note.Start);
             if (onFlute)
-                loop.Play(Instruments.Flute(note.Frequency, start + Swung(note.Start + note.Length) - time), time, 0.3, pan: 0.1);
+                loop.Play(Instruments.Flute(note.Frequency, start + Swung(note.Start + note.Length) - time), time, 0.3 * level, pan: 0.1);
             else
-                loop.Play(Instruments.Marimba(note.Frequency), time, note.Start % 2 == 0 ? 0.62 : 0.5, pan: 0.15);
+                loop.Play(Instruments.Marimba(note.Frequency), time, (note.Start % 2 == 0 ? 0.62 : 0.5) * level, pan: 0.15);
         }
     }
 
-    private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Random random)
+    /// <summary>In the return, whichever of marimba and flute is not singing holds or picks the chord's third above it.</summary>
+    private static void PlayCounterLine(MusicLoop loop, Bar bar, double start, bool melodyOnFlute)
+    {
+        var third = 2 * Pitch.Frequencies(bar.Chord)[1];
+        if (melodyOnFlute)
+        {
+            for (var eighth = 0; eighth < Bar.Eighths; eighth += 2)
+                loop.Play(Instruments.Marimba(third), start + Swung(eighth), 0.2, pan: -0.2);
+        }
+        else
+        {
+            loop.Play(Instruments.Flute(third, MusicLoop.BarLength - MusicLoop.Eighth), start, 0.1, pan: -0.25);
+        }
+    }
+
+    private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Random random, Section section, double climb)
     {
         var chord = Pitch.Frequencies(bar.Chord);
+        var picking = section == Section.Variation ? OtherPicking : Picking;
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
-            var touch = 0.24 + 0.07 * random.NextDouble();
-            loop.Play(Instruments.Pluck(chord[Picking[eighth]]), start + Swung(eighth), touch, pan: -0.4);
+            // In the quiet passage the guitar picks only on the beats.
+            var touch = (0.24 + 0.07 * random.NextDouble()) * (section == Section.Quiet ? 0.6 : climb);
+            if (section != Section.Quiet || eighth % 2 == 0)
+                loop.Play(Instruments.Pluck(chord[picking[eighth]]), start + Swung(eighth), touch, pan: -0.4);
         }
 
+        var pad = section == Section.Quiet ? 0.045 : 0.03;
         foreach (var frequency in chord[..3])
-            loop.Play(Instruments.Pad(frequency, MusicLoop.BarLength - MusicLoop.Eighth), start, 0.03, pan: 0.5);
+            loop.Play(Instruments.Pad(frequency, MusicLoop.BarLength - MusicLoop.Eighth), start, pad, pan: 0.5);
     }
 
-    private static void PlayRhythm(MusicLoop loop, Bar bar, double start, Random random)
+    private static void PlayRhythm(MusicLoop loop, Bar bar, double start, Random random, Section section, double climb)
     {
         var bass = Pitch.Frequencies(bar.Bass);
-        loop.Play(Instruments.PluckedBass(bass[0]), start, 0.4);
-        loop.Play(Instruments.PluckedBass(bass[1]), start + Swung(4), 0.32);
+        var soft = section == Section.Quiet ? 0.6 : 1;
+        loop.Play(Instruments.PluckedBass(bass[0]), start, 0.4 * soft);
+        loop.Play(Instruments.PluckedBass(bass[1]), start + Swung(4), 0.32 * soft);
+        if (section == Section.Variation)
+            loop.Play(Instruments.PluckedBass(2 * bass[0]), start + Swung(3), 0.16);
 
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
             var shake = Synth.Noise(random, 5200, 4400, 0.08, attack: 0.015);
-            loop.Play(shake, start + Swung(eighth), eighth % 4 == 2 ? 0.05 : 0.022, pan: 0.45);
+            if (section != Section.Quiet)
+                loop.Play(shake, start + Swung(eighth), (eighth % 4 == 2 ? 0.05 : 0.022) * climb, pan: 0.45);
         }
     }
 

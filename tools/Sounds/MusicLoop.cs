@@ -6,15 +6,24 @@ namespace Pellowdrift.Tools.Sounds;
 /// </summary>
 internal sealed class MusicLoop
 {
-    public const int Bars = 16;
+    /// <summary>A theme, its variation, a quiet passage, four bars that climb back, and the theme again: three minutes.</summary>
+    public const int Bars = 68;
 
     /// <summary>Seconds; 90 beats a minute.</summary>
     public const double Eighth = 1.0 / 3;
 
     public const double BarLength = Bar.Eighths * Eighth;
 
-    /// <summary>The loudness of every loop, so that neither planet is louder than the other.</summary>
-    private const double Rms = 0.11;
+    /// <summary>LUFS as played, at the game's music volume: every loop is as loud, so that neither planet is louder.</summary>
+    private const double PlayedLoudness = -21;
+
+    /// <summary>dBFS of the samples; between them the wave rises a little higher, and stays below -1 dBFS.</summary>
+    private const double Ceiling = -2;
+
+    /// <summary>Seconds in which the limiter's gain falls before a peak, and rises again after it.</summary>
+    private const double LimiterAttack = 0.01;
+
+    private const double LimiterRelease = 0.25;
 
     /// <summary>Hz. The bass stays out of the reverb, where it would boom on some notes and vanish on others.</summary>
     private const double ReverbLowCut = 260;
@@ -49,8 +58,16 @@ internal sealed class MusicLoop
             WithReverb(left, new Reverb(reverbDecay), reverbLevel),
             WithReverb(right, new Reverb(reverbDecay, RightRoomExtraDelay), reverbLevel),
         ];
-        var gain = Rms / channels.Average(channel => channel.Rms);
-        return Array.ConvertAll(channels, channel => channel.Scaled(gain));
+
+        // Limiting takes a little off the loudness, so the level is set once before it and once after.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            double played = Loudness.Integrated(Array.ConvertAll(channels, channel => channel.Scaled(GameAudio.MusicVolume).Floats()));
+            var scaled = Array.ConvertAll(channels, channel => channel.Scaled(Math.Pow(10, (PlayedLoudness - played) / 20)));
+            channels = new Limiter(LimiterAttack, LimiterRelease).Apply(scaled, Math.Pow(10, Ceiling / 20), loops: true);
+        }
+
+        return channels;
     }
 
     private static Signal WithReverb(Signal dry, Reverb reverb, double level)

@@ -9,6 +9,8 @@ internal sealed class Signal(double[] samples)
 
     public int Length => Samples.Length;
 
+    public double Seconds => (double)Length / SampleRate;
+
     public double Peak => Samples.Max(Math.Abs);
 
     public double Rms => Math.Sqrt(Samples.Average(sample => sample * sample));
@@ -42,6 +44,8 @@ internal sealed class Signal(double[] samples)
         for (var i = 0; i < sound.Length; i++)
             Samples[(offset + i) % Length] += sound.Samples[i] * gain;
     }
+
+    public float[] Floats() => Array.ConvertAll(Samples, sample => (float)sample);
 
     /// <summary>Passes every sample, in order, through a processor.</summary>
     public Signal Through(Func<double, double> process) => new(Array.ConvertAll(Samples, process.Invoke));

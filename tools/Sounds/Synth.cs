@@ -67,6 +67,7 @@ internal static class Synth
         })]).WithPeak(1);
 
     /// <summary>Notes played one after another, <paramref name="step"/> seconds apart, each ringing on.</summary>
-    public static Signal Run(Func<double, Signal> instrument, string notes, double step) =>
-        Signal.Mix([.. Pitch.Frequencies(notes).Select((frequency, i) => (instrument(frequency), i * step, 1.0))]);
+    /// <param name="falloff">The level of each note as a fraction of the one before.</param>
+    public static Signal Run(Func<double, Signal> instrument, string notes, double step, double falloff = 1) =>
+        Signal.Mix([.. Pitch.Frequencies(notes).Select((frequency, i) => (instrument(frequency), i * step, Math.Pow(falloff, i)))]);
 }

@@ -33,7 +33,10 @@ internal static class WavWriter
         for (var frame = 0; frame < frames; frame++)
         {
             foreach (var channel in channels)
-                writer.Write(checked((short)Math.Round(channel.Samples[frame] * short.MaxValue)));
+                writer.Write(Quantise(channel.Samples[frame]));
         }
     }
+
+    /// <exception cref="OverflowException">The sample is beyond full scale.</exception>
+    public static short Quantise(double sample) => checked((short)Math.Round(sample * short.MaxValue));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -9,7 +10,14 @@ namespace Pellowdrift.Desktop;
 internal sealed unsafe class SoundDevice(Mixer mixer, ILog log) : IDisposable
 {
     private const int Channels = 2;
-    private const int SamplesPerBlock = 512 * Channels;
+
+    /// <summary>Frames of the device's buffer: 11.6 ms, short enough that an effect follows a click closely.</summary>
+    private const int DeviceFrames = 512;
+
+    private const int SamplesPerBlock = DeviceFrames * Channels;
+
+    /// <summary>The stream closes once its fade has been played, or after this if the device has stopped asking.</summary>
+    private static readonly TimeSpan FadeLimit = TimeSpan.FromMilliseconds(200);
 
     private GCHandle<Mixer> mixerHandle = new(mixer);
     private SDL_AudioStream* stream;
@@ -21,23 +29,33 @@ internal sealed unsafe class SoundDevice(Mixer mixer, ILog log) : IDisposable
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
 
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture));
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioClip.SampleRate };
         if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
 
         if (stream is null)
+        {
             log.Info($"Playing without sound ({SDL_GetError()}).");
-        else
-            SDL_ResumeAudioStreamDevice(stream);
+            return;
+        }
+
+        // Whatever was playing when the stream last closed comes back gently.
+        mixer.FadeAllIn();
+        SDL_ResumeAudioStreamDevice(stream);
     }
 
     /// <summary>A device that was only paused would go on waking the processor to play silence.</summary>
     public void Close()
     {
-        // This waits for a call of Feed that is under way, which still needs the handle.
-        if (stream is not null)
-            SDL_DestroyAudioStream(stream);
+        if (stream is null)
+            return;
 
+        mixer.FadeAllOut();
+        mixer.WaitUntilSilent(FadeLimit);
+
+        // This waits for a call of Feed that is under way, which still needs the handle.
+        SDL_DestroyAudioStream(stream);
         stream = null;
     }
 
@@ -47,16 +65,21 @@ internal sealed unsafe class SoundDevice(Mixer mixer, ILog log) : IDisposable
         mixerHandle.Dispose();
     }
 
-    /// <summary>Called on the device's own thread, so that a slow frame does not make the sound stutter.</summary>
+    /// <summary>
+    /// Called on the device's own thread, so that a slow frame does not make the sound stutter. It gives exactly what is asked for,
+    /// since anything more would wait in the stream and make every sound later.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint handle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         var mixer = GCHandle<Mixer>.FromIntPtr(handle).Target;
         float* block = stackalloc float[SamplesPerBlock];
-        for (; bytesWanted > 0; bytesWanted -= SamplesPerBlock * sizeof(float))
+        for (int samplesLeft = bytesWanted / sizeof(float) / Channels * Channels; samplesLeft > 0;)
         {
-            mixer.Mix(new Span<float>(block, SamplesPerBlock));
-            SDL_PutAudioStreamData(stream, (nint)block, SamplesPerBlock * sizeof(float));
+            int samples = Math.Min(samplesLeft, SamplesPerBlock);
+            mixer.Mix(new Span<float>(block, samples));
+            SDL_PutAudioStreamData(stream, (nint)block, samples * sizeof(float));
+            samplesLeft -= samples;
         }
     }
 }

@@ -21,8 +21,11 @@ public sealed class Resources(string folder)
     /// <summary>The pictures of a sheet, row by row from its top left.</summary>
     public IReadOnlyList<Sprite> Sheet(string path) => sheets.GetOrAdd(path, static (key, self) => self.Sprite(key).Cut(), this);
 
-    public AudioClip Sound(string path) =>
-        sounds.GetOrAdd(path, static (key, self) => AudioClip.FromWav(key, File.ReadAllBytes(self.Locate(key, ".wav"))), this);
+    /// <summary>A long sound is kept compressed, in FLAC; a short one in WAV.</summary>
+    public AudioClip Sound(string path) => sounds.GetOrAdd(path, static (key, self) => self.ReadSound(key), this);
+
+    /// <summary>The resource paths of all sounds.</summary>
+    public IEnumerable<string> SoundPaths => List(".wav").Concat(List(".flac")).Distinct().Order(StringComparer.Ordinal);
 
     public string Text(string path, string ending = ".txt") => File.ReadAllText(Locate(path, ending));
 
@@ -38,7 +41,7 @@ public sealed class Resources(string folder)
         {
             foreach (string path in first)
                 Sprite(path).Prepare();
-            foreach (string path in List(".wav"))
+            foreach (string path in SoundPaths)
                 Sound(path);
             foreach (string path in List(".svg"))
                 Sprite(path).Prepare();
@@ -47,6 +50,14 @@ public sealed class Resources(string folder)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         },
         TaskCreationOptions.LongRunning);
+
+    private AudioClip ReadSound(string path)
+    {
+        string compressed = Path.Combine(folder, path + ".flac");
+        return File.Exists(compressed)
+            ? AudioClip.FromFlac(path, File.ReadAllBytes(compressed))
+            : AudioClip.FromWav(path, File.ReadAllBytes(Locate(path, ".wav")));
+    }
 
     private string Locate(string path, string ending)
     {

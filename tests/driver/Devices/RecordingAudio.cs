@@ -17,6 +17,6 @@ public sealed class RecordingAudio : IAudio
 
         public void Stop() => TimeSamples = 0;
 
-        public void PlayOneShot(AudioClip clip) => audio.Played[clip.Name] = audio.Played.GetValueOrDefault(clip.Name) + 1;
+        public void PlayOneShot(AudioClip clip, bool often) => audio.Played[clip.Name] = audio.Played.GetValueOrDefault(clip.Name) + 1;
     }
 }

@@ -5,18 +5,31 @@ namespace Pellowdrift.Tests;
 public sealed class MixerTests
 {
     private const short Quarter = 8192;
+    private const int DeviceBuffer = 512;
 
     private readonly Mixer mixer = new();
     private readonly IAudioSource source;
 
-    public MixerTests() => source = mixer.CreateSource();
+    /// <summary>A mixer that follows a clock, as in the game, and what it has mixed.</summary>
+    private readonly ManualClock clock = new(new DateTime(2030, 5, 1));
+    private readonly Mixer timed;
+    private readonly IAudioSource timedSource;
+    private readonly List<float> heard = [];
+    private TimeSpan elapsed;
+
+    public MixerTests()
+    {
+        source = mixer.CreateSource();
+        timed = new Mixer(clock, new RandomSource(3));
+        timedSource = timed.CreateSource();
+    }
 
     [Fact]
     public void EffectsOverlapUnderTheSourcesVolumeAndThenEnd()
     {
         source.Volume = 0.5f;
-        source.PlayOneShot(Steady(Quarter, frames: 2));
-        source.PlayOneShot(AudioClip.FromWav("stereo", Wav([Quarter, -Quarter], channels: 2)));
+        source.PlayOneShot(Steady(Quarter, frames: 2), often: false);
+        source.PlayOneShot(AudioClip.FromWav("stereo", Wav([Quarter, -Quarter], channels: 2)), often: false);
 
         Assert.Equal([0.25f, 0, 0.125f, 0.125f, 0, 0], Mix(3));
         Assert.Equal(0, mixer.VoiceCount);
@@ -35,27 +48,126 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void ChangesOfVolumeAndTrackTakeEffectWithoutAClick()
+    public void ChangesOfVolumeTrackAndDeviceGlideOverAtLeast20MsAtTheRealVolume()
     {
+        const float volume = 0.4f;
+        const int fade = AudioClip.SampleRate / 50;
         source.Clip = Steady(2 * Quarter);
-        (Action Change, float Level)[] steps =
+        source.Volume = volume;
+        (string Change, Action Make, float Level)[] steps =
         [
-            (source.Play, 0.5f),
-            (() => source.Volume = 0, 0),
-            (() => source.Volume = 1, 0.5f),
-            (() => SwitchTrack(Steady(-2 * Quarter)), -0.5f),
-            (source.Stop, 0),
+            ("play", source.Play, 0.5f * volume),
+            ("silence", () => source.Volume = 0, 0),
+            ("volume", () => source.Volume = volume, 0.5f * volume),
+            ("planet", () => SwitchTrack(Steady(-2 * Quarter)), -0.5f * volume),
+            ("device closing", mixer.FadeAllOut, 0),
+            ("device open", mixer.FadeAllIn, -0.5f * volume),
+            ("stop", source.Stop, 0),
         ];
 
-        List<float> heard = [0];
-        foreach (var (change, level) in steps)
+        float before = 0;
+        foreach (var (change, make, level) in steps)
         {
-            change();
-            heard.AddRange(Mix(2000));
-            Assert.Equal(level, heard[^1]);
+            make();
+            float[] left = [.. Mix(2000).Where((_, i) => i % 2 == 0)];
+            Assert.True(Math.Abs(left[fade - 1] - level) > 0.05f * Math.Abs(level - before), change);
+            Assert.Equal(level, left[^1]);
+            Assert.InRange(left.Prepend(before).Zip(left, (a, b) => Math.Abs(a - b)).Max(), 0, 0.001f);
+            before = level;
+        }
+    }
+
+    [Fact]
+    public void ClosingWaitsForTheFadeAndASilentBufferAfterIt()
+    {
+        source.Clip = Steady(Quarter);
+        source.Play();
+        Mix(2000);
+        mixer.FadeAllOut();
+        Assert.False(mixer.WaitUntilSilent(TimeSpan.Zero));
+
+        Mix(Mixer.FadeFrames + 1);
+        Assert.All(Mix(DeviceBuffer), sample => Assert.Equal(0, sample));
+        Assert.False(mixer.WaitUntilSilent(TimeSpan.Zero));
+        Mix(DeviceBuffer);
+        Assert.True(mixer.WaitUntilSilent(TimeSpan.Zero));
+    }
+
+    [Theory]
+    [InlineData(5.0)]
+    [InlineData(7.3)]
+    [InlineData(16.7)]
+    [InlineData(30.1)]
+    public void AnEffectStartsOnTheSampleOfItsMomentWhereverTheBuffersBegin(double millisecondsApart)
+    {
+        var tick = Impulse();
+        KeepPace(TimeSpan.FromSeconds(0.1));
+        for (int i = 0; i < 6; i++)
+        {
+            timedSource.PlayOneShot(tick, often: false);
+            KeepPace(TimeSpan.FromMilliseconds(millisecondsApart));
         }
 
-        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.005f);
+        KeepPace(TimeSpan.FromSeconds(0.1));
+        int[] starts = [.. Left().Select((sample, frame) => (sample, frame)).Where(pair => pair.sample != 0).Select(pair => pair.frame)];
+        Assert.Equal(6, starts.Length);
+        double frames = millisecondsApart * AudioClip.SampleRate / 1000;
+        Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), apart => Assert.InRange(apart, frames - 1, frames + 1));
+    }
+
+    [Fact]
+    public void AStreamOfOftenHeardEffectsIsNoToneAtTheFrameOrBufferRateAndLosesNoDrop()
+    {
+        const double frameRate = 60;
+        var drop = Impulse();
+        var bees = new RandomSource(11);
+        int plays = 0;
+        for (int frame = 0; frame < 10 * frameRate; frame++)
+        {
+            for (int bee = 0; bee < 30; bee++)
+            {
+                if (bees.OneIn(120))
+                {
+                    timedSource.PlayOneShot(drop, often: true);
+                    plays++;
+                }
+            }
+
+            KeepPace(TimeSpan.FromSeconds(1 / frameRate));
+        }
+
+        KeepPace(TimeSpan.FromSeconds(0.1));
+        float[] left = Left();
+        Assert.Equal(plays, left.Where((sample, i) => sample != 0 && (i == 0 || left[i - 1] == 0)).Count());
+        foreach (double rate in new[] { frameRate, (double)AudioClip.SampleRate / DeviceBuffer })
+        {
+            double lines = Enumerable.Range(1, 10).Average(k => Power(left, k * rate));
+            double between = Enumerable.Range(1, 10).Average(k => Power(left, (k + 0.5) * rate));
+            Assert.InRange(lines / between, 0, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyOftenHeardEffectsVaryInPitchAndLevel(bool often)
+    {
+        const int frames = 400;
+        var clip = Steady(Quarter, frames);
+        List<(float Peak, int Length)> plays = [];
+        for (int i = 0; i < 12; i++)
+        {
+            int from = heard.Count / 2;
+            timedSource.PlayOneShot(clip, often);
+            KeepPace(TimeSpan.FromMilliseconds(60));
+            float[] play = Left()[from..];
+            plays.Add((play.Max(), play.Count(sample => sample != 0)));
+        }
+
+        double most = Math.Pow(10, Mixer.LevelSpread / 20);
+        Assert.All(plays, play => Assert.InRange(play.Peak, 0.25 / most, 0.25 * most));
+        Assert.All(plays, play => Assert.InRange(play.Length, frames / (1 + Mixer.PitchSpread) - 1, frames / (1 - Mixer.PitchSpread) + 1));
+        Assert.Equal(often ? 12 : 1, plays.Distinct().Count());
     }
 
     [Fact]
@@ -65,7 +177,7 @@ public sealed class MixerTests
         for (int i = 0; i < 500; i++)
         {
             source.Play();
-            source.PlayOneShot(Steady(short.MaxValue));
+            source.PlayOneShot(Steady(short.MaxValue), often: i % 2 == 0);
         }
 
         Assert.InRange(mixer.VoiceCount, 2, Mixer.MaxVoices);
@@ -80,6 +192,32 @@ public sealed class MixerTests
 
         foreach (byte[] wav in files)
             Assert.Contains("buzz", Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("buzz", wav)).Message);
+    }
+
+    /// <summary>Moves the clock on, and mixes as a device does, a buffer at a time and a buffer ahead of what it plays.</summary>
+    private void KeepPace(TimeSpan time)
+    {
+        clock.Advance(time);
+        elapsed += time;
+        while (heard.Count / 2 < elapsed.TotalSeconds * AudioClip.SampleRate + DeviceBuffer)
+            heard.AddRange(Mix(DeviceBuffer, timed));
+    }
+
+    private float[] Left() => [.. heard.Where((_, i) => i % 2 == 0)];
+
+    private static AudioClip Impulse() => AudioClip.FromWav("tick", Wav([Quarter]));
+
+    /// <summary>The power of one frequency in a signal.</summary>
+    private static double Power(float[] samples, double frequency)
+    {
+        double step = Math.Tau * frequency / AudioClip.SampleRate, re = 0, im = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            if (samples[i] != 0)
+                (re, im) = (re + samples[i] * Math.Cos(step * i), im - samples[i] * Math.Sin(step * i));
+        }
+
+        return re * re + im * im;
     }
 
     private static AudioClip Steady(short level, int frames = 100) =>
@@ -105,10 +243,10 @@ public sealed class MixerTests
         source.TimeSamples = position;
     }
 
-    private float[] Mix(int frames)
+    private float[] Mix(int frames, Mixer? from = null)
     {
         float[] stereo = new float[2 * frames];
-        mixer.Mix(stereo);
+        (from ?? mixer).Mix(stereo);
         return stereo;
     }
 }

@@ -3,8 +3,8 @@ namespace Pellowdrift.Game;
 /// <summary>The music of the planet on view, the effects, and their two switches.</summary>
 public sealed class GameAudio(GameController game) : Feature(game)
 {
-    private const float MusicVolume = 0.4f;
-    private const float SoundVolume = 1;
+    public const float MusicVolume = 0.4f;
+    public const float SoundVolume = 1;
 
     public IAudioSource AudioSourceSounds { get; private set; } = null!;
     public IAudioSource AudioSourceMusic { get; private set; } = null!;
@@ -43,7 +43,7 @@ public sealed class GameAudio(GameController game) : Feature(game)
     public void PlaySound(string sound)
     {
         if (SoundClips.For(sound, Random) is { } clip)
-            AudioSourceSounds.PlayOneShot(Clip(clip));
+            AudioSourceSounds.PlayOneShot(Clip(clip), SoundClips.IsOften(sound));
     }
 
     private AudioClip Clip(string name) => Device.Resources.Sound("Sounds/" + name);

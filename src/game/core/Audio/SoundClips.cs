@@ -18,8 +18,13 @@ internal static class SoundClips
     private static readonly (string Amber, string Experience) ResiurcesSound = ("amber", "exp");
     private static readonly (string Opened, string Closed) BookStation = ("book_open", "book_close");
 
+    /// <summary>The sounds that come in streams and runs, which would tire the ear if every one were the same.</summary>
+    private static readonly string[] Often = [Sounds.SpawnHoney, Sounds.GetExp, Sounds.Button, Sounds.Break];
+
     /// <summary>By planet.</summary>
     public static IReadOnlyList<string> MainMusic { get; } = ["music_earth", "music_mars"];
+
+    public static bool IsOften(string sound) => Often.Contains(sound);
 
     /// <returns>Null for a name that is not one of <see cref="Sounds"/>.</returns>
     public static string? For(string sound, RandomSource random) => sound switch

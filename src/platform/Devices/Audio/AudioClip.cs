@@ -3,31 +3,75 @@ using System.Runtime.InteropServices;
 
 namespace Pellowdrift.Platform;
 
-/// <summary>A sound held whole in memory, as 16-bit samples at the one rate that the mixer runs at.</summary>
+/// <summary>
+/// A sound of 16-bit samples at the one rate that the mixer runs at. A short one is held whole; a long one stays compressed and is
+/// decoded a block at a time as it plays.
+/// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
     private const int ChunkHeaderBytes = 8;
 
-    private readonly ReadOnlyMemory<byte> data;
+    /// <summary>In stereo, left and right take turns; null for a compressed clip.</summary>
+    private readonly short[]? samples;
 
-    private AudioClip(string name, int channels, ReadOnlyMemory<byte> data) => (Name, Channels, this.data) = (name, channels, data);
+    private readonly FlacStream? compressed;
+
+    private AudioClip(string name, int channels, short[] samples) =>
+        (Name, Channels, Frames, this.samples) = (name, channels, samples.Length / channels, samples);
+
+    private AudioClip(string name, FlacStream compressed) =>
+        (Name, Channels, Frames, this.compressed) = (name, compressed.Channels, compressed.Frames, compressed);
 
     public string Name { get; }
 
     /// <summary>1 or 2.</summary>
     public int Channels { get; }
 
-    /// <summary>In stereo, left and right take turns.</summary>
-    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(data.Span);
-
     /// <summary>The length in sample frames; at least 1.</summary>
-    public int Frames => data.Length / sizeof(short) / Channels;
+    public int Frames { get; }
 
     public float Seconds => (float)Frames / SampleRate;
 
-    /// <param name="wav">Is kept, not copied.</param>
+    /// <summary>A new array of every sample, left and right in turn in stereo.</summary>
+    public short[] Decode()
+    {
+        if (samples is not null)
+            return (short[])samples.Clone();
+
+        short[] all = new short[Frames * Channels], block = [];
+        int[] work = [];
+        for (int frame = 0; frame < Frames;)
+        {
+            var (first, count) = Block(frame, ref block, ref work);
+            block.AsSpan(0, count * Channels).CopyTo(all.AsSpan(first * Channels));
+            frame = first + count;
+        }
+
+        return all;
+    }
+
+    /// <summary>The frames of the block that holds <paramref name="frame"/>, decoded into a buffer that grows if need be.</summary>
+    /// <param name="work">Room for decoding, kept by the caller, since the device's thread has little stack to spare.</param>
+    /// <returns>The first frame of the block and how many it has.</returns>
+    internal (int First, int Count) Block(int frame, ref short[] buffer, ref int[] work)
+    {
+        if (samples is not null)
+        {
+            buffer = samples;
+            return (0, Frames);
+        }
+
+        return compressed!.Decode(frame, ref buffer, ref work);
+    }
+
+    /// <summary>
+    /// Reads a compressed file, and finds every block of it by its checksum, so that a damaged file fails here and not as it plays.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is not FLAC of 16 bits at <see cref="SampleRate"/>, mono or stereo.</exception>
+    public static AudioClip FromFlac(string name, byte[] flac) => new(name, FlacStream.Open(name, flac));
+
     /// <exception cref="InvalidDataException">The file is not 16-bit PCM at <see cref="SampleRate"/>, mono or stereo.</exception>
     public static AudioClip FromWav(string name, byte[] wav)
     {
@@ -46,7 +90,8 @@ public sealed class AudioClip
         if (data.Length < channels * sizeof(short))
             throw new InvalidDataException($"The sound \"{name}\" has no samples, or is cut short.");
 
-        return new AudioClip(name, channels, data);
+        var wholeFrames = data.Span[..(data.Length / (sizeof(short) * channels) * sizeof(short) * channels)];
+        return new AudioClip(name, channels, MemoryMarshal.Cast<byte, short>(wholeFrames).ToArray());
     }
 
     /// <summary>The body of the first chunk with that identifier; empty when there is no whole one.</summary>

@@ -16,5 +16,8 @@ public interface IAudioSource
 
     void Stop();
 
-    void PlayOneShot(AudioClip clip);
+    /// <param name="often">
+    /// It is heard often, so each play differs a little in pitch and level, and copies that are asked for together are spread.
+    /// </param>
+    void PlayOneShot(AudioClip clip, bool often);
 }

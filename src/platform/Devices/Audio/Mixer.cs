@@ -4,10 +4,33 @@ namespace Pellowdrift.Platform;
 /// Sums what its sources play. The sound device calls <see cref="Mix"/> on a thread of its own; with no device nobody does, and
 /// the sources work all the same, in silence.
 /// </summary>
-public sealed class Mixer : IAudio
+/// <param name="clock">
+/// The game's clock, which stands still within a frame. An effect asked for 5 ms of it after another starts 5 ms after it, to the
+/// sample, wherever the buffers of the device begin. Without a clock each effect starts at the next buffer.
+/// </param>
+/// <param name="random">Varies the effects that are heard often.</param>
+public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : IAudio
 {
+    /// <summary>Any change of gain takes 25 ms, from silence to full volume as from one volume to another.</summary>
+    public const int FadeFrames = AudioClip.SampleRate / 40;
+
     /// <summary>The most that ever plays at once, apart from the sources' tracks.</summary>
     public const int MaxVoices = 32;
+
+    /// <summary>How far, either way, an often heard effect may differ in pitch from its recording: a third of a semitone.</summary>
+    public const double PitchSpread = 0.02;
+
+    /// <summary>How far, either way, an often heard effect may differ in level, in dB.</summary>
+    public const double LevelSpread = 1.5;
+
+    /// <summary>
+    /// Frames. An often heard effect starts up to half this much before or after its moment. The game's frames come at a steady
+    /// rate, and a stream of effects that started on them would be heard as a tone of that rate; spread over a frame, it is not.
+    /// </summary>
+    public const int StartSpread = AudioClip.SampleRate * 16 / 1000;
+
+    /// <summary>Frames. Two copies of one clip start at least this far apart, or the second joins the first and doubles it.</summary>
+    public const int CopyGap = AudioClip.SampleRate * 4 / 1000;
 
     /// <summary>Beyond this many the oldest effect fades out, which leaves room to do so before it has to be cut off.</summary>
     private const int CrowdedVoices = 24;
@@ -15,10 +38,36 @@ public sealed class Mixer : IAudio
     /// <summary>Up to this level the sum passes unchanged.</summary>
     private const float LimiterKnee = 0.8f;
 
+    /// <summary>Frames by which the moment of an effect is kept ahead of what has been mixed, so that it is never already past.</summary>
+    private const int Margin = AudioClip.SampleRate / 500;
+
+    /// <summary>
+    /// Frames. An effect due further ahead than this means that the game's clock has run on while nothing was mixed, as while
+    /// minimised; its moments are then counted from what has been mixed again.
+    /// </summary>
+    private const int MostAhead = AudioClip.SampleRate / 10;
+
     /// <summary>Oldest first.</summary>
     private readonly List<Voice> voices = [];
 
     private readonly Lock gate = new();
+    private readonly RandomSource draw = random ?? new RandomSource(1);
+
+    /// <summary>Buffers mixed in a row at no volume at all.</summary>
+    private int silentBuffers;
+
+    /// <summary>Frames mixed since the start.</summary>
+    private long mixed;
+
+    /// <summary>The frames of the buffer mixed last, which the device plays while the mixer waits for the next call.</summary>
+    private int lastBuffer;
+
+    /// <summary>The frame of the mixer's count that a tick of the clock falls on is that tick, at the mixer's rate, plus this.</summary>
+    private long? clockToFrame;
+
+    private float master = 1;
+    private float masterTarget = 1;
+    private volatile bool isSilent;
 
     public int VoiceCount
     {
@@ -38,14 +87,40 @@ public sealed class Mixer : IAudio
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.AddTo(stereo);
+                voice.AddTo(stereo, mixed);
 
             voices.RemoveAll(voice => voice.IsOver);
+            lastBuffer = stereo.Length / 2;
+            mixed += lastBuffer;
+            ApplyMaster(stereo);
         }
 
         foreach (ref float sample in stereo)
             sample = Limit(sample);
     }
+
+    /// <summary>Fades everything to silence, as before the device closes, and holds it there.</summary>
+    public void FadeAllOut()
+    {
+        lock (gate)
+        {
+            masterTarget = 0;
+            (silentBuffers, isSilent) = (0, false);
+        }
+    }
+
+    /// <summary>Fades in again, from silence.</summary>
+    public void FadeAllIn()
+    {
+        lock (gate)
+        {
+            (master, masterTarget, silentBuffers, isSilent) = (0, 1, 0, false);
+        }
+    }
+
+    /// <summary>Waits until the fade of <see cref="FadeAllOut"/> has been mixed and a buffer of silence after it.</summary>
+    /// <returns>False if that took longer than the time given, as when no device asks for sound.</returns>
+    public bool WaitUntilSilent(TimeSpan limit) => SpinWait.SpinUntil(() => isSilent, limit);
 
     /// <summary>Fades one track out and another in; either may be missing.</summary>
     internal void ChangeTrack(Voice? from, Voice? to)
@@ -61,18 +136,29 @@ public sealed class Mixer : IAudio
         }
     }
 
-    internal void PlayEffect(IAudioSource source, AudioClip clip)
+    internal void PlayEffect(IAudioSource source, AudioClip clip, bool often)
     {
         lock (gate)
         {
-            // Copies that start on the same sample would be heard as one, only many times as loud.
-            foreach (var voice in voices)
+            long start = Moment(often ? StartSpread / 2 : 0);
+            var copies = voices.Where(voice => !voice.Loops && voice.Source == source && voice.Clip == clip).ToList();
+            if (!often)
             {
-                if (voice is { HasSounded: false, Loops: false, IsFadingOut: false } && voice.Source == source && voice.Clip == clip)
+                // Copies that start on the same sample would be heard as one, only many times as loud.
+                if (copies.Exists(copy => copy.StartFrame == start && !copy.IsFadingOut))
                     return;
+
+                Add(new Voice(source, clip, start));
+                return;
             }
 
-            Add(new Voice(source, clip, loops: false));
+            start += draw.Range(-StartSpread / 2, StartSpread / 2 + 1);
+            while (copies.Find(copy => Math.Abs(copy.StartFrame - start) < CopyGap) is { } near)
+                start = near.StartFrame + CopyGap;
+
+            double pitch = 1 + draw.Range((float)-PitchSpread, (float)PitchSpread);
+            float level = MathF.Pow(10, draw.Range((float)-LevelSpread, (float)LevelSpread) / 20);
+            Add(new Voice(source, clip, start, pitch, level));
         }
     }
 
@@ -81,6 +167,45 @@ public sealed class Mixer : IAudio
         const float headroom = 1 - LimiterKnee;
         float excess = MathF.Abs(sample) - LimiterKnee;
         return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + headroom * MathF.Tanh(excess / headroom), sample);
+    }
+
+    /// <summary>The frame on which something asked for now is due, at least <paramref name="early"/> frames ahead of the mix.</summary>
+    private long Moment(int early)
+    {
+        if (clock is null)
+            return mixed;
+
+        // What has been mixed runs ahead of what is heard by up to a buffer, so a new count starts that much later still.
+        long tick = (long)((Int128)clock.UtcNow.Ticks * AudioClip.SampleRate / TimeSpan.TicksPerSecond);
+        long soonest = mixed + early + Margin;
+        if (clockToFrame is not { } offset || tick + offset < soonest || tick + offset > soonest + MostAhead)
+            clockToFrame = offset = soonest + lastBuffer - tick;
+
+        return tick + offset;
+    }
+
+    private void ApplyMaster(Span<float> stereo)
+    {
+        if (master == masterTarget)
+        {
+            // The second buffer of silence is mixed once the first is with the device, and with it the end of the fade.
+            if (master == 0)
+            {
+                stereo.Clear();
+                isSilent = ++silentBuffers >= 2;
+            }
+
+            return;
+        }
+
+        silentBuffers = 0;
+        const float step = 1f / FadeFrames;
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            master = Math.Clamp(masterTarget, master - step, master + step);
+            stereo[i] *= master;
+            stereo[i + 1] *= master;
+        }
     }
 
     private void Add(Voice added)

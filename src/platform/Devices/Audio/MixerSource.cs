@@ -40,9 +40,9 @@ internal sealed class MixerSource(Mixer mixer) : IAudioSource
 
     public void Stop() => ChangeTrack(null);
 
-    public void PlayOneShot(AudioClip clip) => mixer.PlayEffect(this, clip);
+    public void PlayOneShot(AudioClip clip, bool often) => mixer.PlayEffect(this, clip, often);
 
-    private void PlayFrom(int frame) => ChangeTrack(Clip is { } clip ? new Voice(this, clip, loops: true, frame % clip.Frames) : null);
+    private void PlayFrom(int frame) => ChangeTrack(Clip is { } clip ? new Voice(this, clip, start: frame % clip.Frames) : null);
 
     private void ChangeTrack(Voice? next)
     {

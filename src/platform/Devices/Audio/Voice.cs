@@ -1,52 +1,96 @@
 namespace Pellowdrift.Platform;
 
 /// <summary>One clip being played. Its gain only ever glides, since a jump in it is heard as a click.</summary>
-internal sealed class Voice(IAudioSource source, AudioClip clip, bool loops, int start = 0)
+internal sealed class Voice
 {
-    /// <summary>From silence to full volume takes 20 ms.</summary>
-    private const float GainStepPerFrame = 1 / (0.02f * AudioClip.SampleRate);
-
     private const float SampleScale = 1f / 32768;
 
+    private readonly ClipReader reader;
+    private readonly double step;
+    private readonly float level;
+    private double position;
     private float gain;
+    private float rampTarget;
+    private float rampStep;
 
-    public IAudioSource Source => source;
-    public AudioClip Clip => clip;
-    public bool Loops => loops;
+    /// <summary>A track, which loops from <paramref name="start"/> and fades in.</summary>
+    public Voice(IAudioSource source, AudioClip clip, int start)
+        : this(source, clip, loops: true, startFrame: 0, pitch: 1, level: 1) => position = start;
 
-    /// <summary>The next sample frame to be played.</summary>
-    public int Position { get; private set; } = start;
+    /// <summary>An effect, which starts on a frame of the mixer's own count, at full gain, so that it keeps its attack.</summary>
+    /// <param name="pitch">1 as recorded; above 1 it plays faster and higher.</param>
+    /// <param name="level">A factor on the source's volume.</param>
+    public Voice(IAudioSource source, AudioClip clip, long startFrame, double pitch = 1, float level = 1)
+        : this(source, clip, loops: false, startFrame, pitch, level)
+    {
+    }
+
+    private Voice(IAudioSource source, AudioClip clip, bool loops, long startFrame, double pitch, float level)
+    {
+        (Source, Clip, Loops, StartFrame, step, this.level) = (source, clip, loops, startFrame, pitch, level);
+        reader = new ClipReader(clip);
+    }
+
+    public IAudioSource Source { get; }
+    public AudioClip Clip { get; }
+    public bool Loops { get; }
+
+    /// <summary>The mixer's frame on which an effect begins.</summary>
+    public long StartFrame { get; }
+
+    /// <summary>The next sample frame of the clip to be played.</summary>
+    public int Position => (int)position;
 
     public bool HasSounded { get; private set; }
     public bool IsFadingOut { get; private set; }
 
-    public bool IsOver => Position == clip.Frames || (IsFadingOut && gain == 0);
+    public bool IsOver => position >= Clip.Frames || (IsFadingOut && gain == 0);
 
     public void FadeOut() => IsFadingOut = true;
 
-    public void AddTo(Span<float> stereo)
+    /// <summary>Adds the part that falls into a buffer whose first frame is <paramref name="bufferStart"/> of the mixer's count.</summary>
+    public void AddTo(Span<float> stereo, long bufferStart)
     {
-        float target = IsFadingOut ? 0 : source.Volume;
+        int frames = stereo.Length / 2;
+        long wait = StartFrame - bufferStart;
+        if (wait >= frames || IsOver)
+            return;
 
-        // An effect keeps its attack; a track may be entered anywhere, and so fades in.
-        if (!HasSounded && !loops)
-            gain = target;
+        float target = IsFadingOut ? 0 : Source.Volume * level;
+        if (!HasSounded && !Loops)
+            gain = rampTarget = target;
 
         HasSounded = true;
-        var samples = clip.Samples;
-        int channels = clip.Channels, frames = clip.Frames, position = Position;
-        for (int i = 0; i + 1 < stereo.Length && position < frames; i += 2)
+        int channels = Clip.Channels, length = Clip.Frames;
+        for (int frame = (int)Math.Max(wait, 0); frame < frames && position < length; frame++)
         {
             if (gain != target)
-                gain = Math.Clamp(target, gain - GainStepPerFrame, gain + GainStepPerFrame);
+                Glide(target);
 
-            int left = position * channels, right = left + channels - 1;
-            stereo[i] += samples[left] * SampleScale * gain;
-            stereo[i + 1] += samples[right] * SampleScale * gain;
-            if (++position == frames && loops)
-                position = 0;
+            int whole = (int)position;
+            float between = (float)(position - whole);
+            int next = whole + 1 < length ? whole + 1 : Loops ? 0 : -1;
+            for (int channel = 0; channel < 2; channel++)
+            {
+                int from = Math.Min(channel, channels - 1);
+                float sample = reader.Sample(whole, from);
+                if (between != 0)
+                    sample += between * ((next < 0 ? 0 : reader.Sample(next, from)) - sample);
+                stereo[2 * frame + channel] += sample * SampleScale * gain;
+            }
+
+            position += step;
+            if (Loops && position >= length)
+                position -= length;
         }
+    }
 
-        Position = position;
+    /// <summary>Moves the gain towards the target so that it gets there in the mixer's fade time, whatever the distance.</summary>
+    private void Glide(float target)
+    {
+        if (target != rampTarget)
+            (rampTarget, rampStep) = (target, Math.Max(Math.Abs(target - gain), 1e-3f) / Mixer.FadeFrames);
+
+        gain = Math.Clamp(target, gain - rampStep, gain + rampStep);
     }
 }

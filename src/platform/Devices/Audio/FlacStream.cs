@@ -1,0 +1,294 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// A FLAC file held as it is, with the place of every frame, so that any block can be decoded on its own. It reads what the format
+/// allows for 16-bit sound: every kind of subframe and of stereo coding.
+/// </summary>
+internal sealed class FlacStream
+{
+    private const int StreamInfoBytes = 34;
+    private const int BitsPerSample = 16;
+    private const int SyncCode = 0x3FFE;
+
+    private readonly byte[] data;
+    private readonly int[] frameOffsets;
+    private readonly int[] frameStarts;
+
+    private FlacStream(byte[] data, int channels, int frames, int[] frameOffsets, int[] frameStarts) =>
+        (this.data, Channels, Frames, this.frameOffsets, this.frameStarts) = (data, channels, frames, frameOffsets, frameStarts);
+
+    public int Channels { get; }
+    public int Frames { get; }
+
+    /// <summary>Finds every frame, and checks its header and its checksum; decoding waits until the frame is played.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, or not FLAC of 16 bits at the mixer's rate, mono or stereo.</exception>
+    public static FlacStream Open(string name, byte[] data)
+    {
+        var (channels, frames, firstFrame) = ReadStreamInfo(name, data);
+        List<int> offsets = [], starts = [];
+        int at = firstFrame, decoded = 0;
+        try
+        {
+            while (decoded < frames)
+            {
+                var bits = new FlacBits(data, at);
+                var (size, _) = ReadHeader(ref bits, data, at, channels);
+                offsets.Add(at);
+                starts.Add(decoded);
+                (at, decoded) = (FrameEnd(data, at), decoded + size);
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"The sound \"{name}\" is damaged: {e.Message}.", e);
+        }
+
+        if (decoded != frames)
+            throw new InvalidDataException($"The sound \"{name}\" is damaged: its frames do not add up to its length.");
+
+        return new FlacStream(data, channels, frames, [.. offsets], [.. starts]);
+    }
+
+    /// <summary>Decodes the block that holds a frame; its checksum was found right as the file was opened.</summary>
+    /// <returns>Its first frame and how many it has.</returns>
+    public (int First, int Count) Decode(int frame, ref short[] buffer, ref int[] work)
+    {
+        int index = Array.BinarySearch(frameStarts, frame);
+        if (index < 0)
+            index = ~index - 1;
+
+        return (frameStarts[index], DecodeFrame(data, frameOffsets[index], Channels, ref buffer, ref work));
+    }
+
+    private static (int Channels, int Frames, int FirstFrame) ReadStreamInfo(string name, ReadOnlySpan<byte> data)
+    {
+        if (!data.StartsWith("fLaC"u8) || data.Length < 8 + StreamInfoBytes || (data[4] & 0x7F) != 0)
+            throw new InvalidDataException($"The sound \"{name}\" is not a FLAC file.");
+
+        var info = data.Slice(8, StreamInfoBytes);
+        long packed = BinaryPrimitives.ReadInt64BigEndian(info[10..]);
+        int rate = (int)(packed >> 44), channels = (int)(packed >> 41 & 7) + 1, bits = (int)(packed >> 36 & 31) + 1;
+        long frames = packed & 0xF_FFFF_FFFF;
+        if (rate != AudioClip.SampleRate || channels > 2 || bits != BitsPerSample || frames is < 1 or > int.MaxValue)
+            throw new InvalidDataException($"The sound \"{name}\" is not FLAC of 16 bits at {AudioClip.SampleRate} Hz, mono or stereo.");
+
+        // The metadata blocks that follow are of no use to the game.
+        int at = 4;
+        for (bool last = false; !last;)
+        {
+            if (at + 4 > data.Length)
+                throw new InvalidDataException($"The sound \"{name}\" is damaged: its metadata is cut short.");
+
+            last = data[at] >= 0x80;
+            at += 4 + (BinaryPrimitives.ReadInt32BigEndian(data[at..]) & 0xFFFFFF);
+        }
+
+        return (channels, (int)frames, at);
+    }
+
+    /// <summary>Reads the header of the frame at a byte, and checks it.</summary>
+    /// <returns>The sample frames that the frame holds, and how its channels are coded.</returns>
+    private static (int Size, int Layout) ReadHeader(ref FlacBits bits, byte[] data, int at, int channels)
+    {
+        if (bits.Read(14) != SyncCode || bits.Read(1) != 0)
+            throw Damaged($"no frame begins at byte {at}");
+
+        _ = bits.Read(1);
+        int sizeCode = (int)bits.Read(4), rateCode = (int)bits.Read(4), layout = (int)bits.Read(4), depthCode = (int)bits.Read(3);
+        if (bits.Read(1) != 0 || depthCode is not (0 or 4) || rateCode is not (0 or 9) || layout > 10)
+            throw Damaged($"the frame at byte {at} is not of 16 bits at {AudioClip.SampleRate} Hz");
+
+        // The frame's number, or its first sample's, which the order of the frames already gives.
+        _ = bits.ReadUtf8();
+        int size = sizeCode switch
+        {
+            1 => 192,
+            >= 2 and <= 5 => 576 << (sizeCode - 2),
+            6 => (int)bits.Read(8) + 1,
+            7 => (int)bits.Read(16) + 1,
+            >= 8 => 256 << (sizeCode - 8),
+            _ => throw Damaged($"the frame at byte {at} has no size"),
+        };
+        int headerEnd = bits.BytePosition;
+        if (bits.Read(8) != FlacChecksum.Crc8(data.AsSpan(at, headerEnd - at)))
+            throw Damaged($"the header of the frame at byte {at} is damaged");
+
+        int coded = layout < 8 ? layout + 1 : 2;
+        if (coded != channels)
+            throw Damaged($"the frame at byte {at} has {coded} channels");
+
+        return (size, layout);
+    }
+
+    /// <summary>
+    /// Where the frame that begins at a byte ends: where the next frame begins, or the file does, and the checksum of the bytes
+    /// between, its own included, comes to zero.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int FrameEnd(byte[] data, int at)
+    {
+        ushort crc = 0;
+        for (int next = at; next < data.Length; next++)
+        {
+            crc = FlacChecksum.Crc16(crc, data[next]);
+            if (crc == 0 && next > at + 2 && (next + 2 >= data.Length || (data[next + 1] == 0xFF && (data[next + 2] & 0xFE) == 0xF8)))
+                return next + 1;
+        }
+
+        throw Damaged($"the frame at byte {at} is damaged");
+    }
+
+    private static int DecodeFrame(byte[] data, int at, int channels, ref short[] output, ref int[] work)
+    {
+        var bits = new FlacBits(data, at);
+        var (size, layout) = ReadHeader(ref bits, data, at, channels);
+        if (work.Length < size * 2)
+            work = new int[size * 2];
+
+        var samples = work.AsSpan(0, size * 2);
+        for (int channel = 0; channel < channels; channel++)
+        {
+            bool isSide = (layout == 8 && channel == 1) || (layout == 9 && channel == 0) || (layout == 10 && channel == 1);
+            DecodeSubframe(ref bits, samples.Slice(channel * size, size), BitsPerSample + (isSide ? 1 : 0));
+        }
+
+        if (output.Length < size * channels)
+            output = new short[size * channels];
+
+        Interleave(samples[..size], samples[size..(2 * size)], layout, channels, output);
+        return size;
+    }
+
+    private static void DecodeSubframe(ref FlacBits bits, Span<int> samples, int depth)
+    {
+        if (bits.Read(1) != 0)
+            throw Damaged("a subframe is damaged");
+
+        int type = (int)bits.Read(6);
+        int wasted = bits.Read(1) == 1 ? bits.ReadUnary() + 1 : 0;
+        depth -= wasted;
+        switch (type)
+        {
+            case 0:
+                samples.Fill(bits.ReadSigned(depth));
+                break;
+            case 1:
+                foreach (ref int sample in samples)
+                    sample = bits.ReadSigned(depth);
+                break;
+            case >= 8 and <= 12:
+                DecodeFixed(ref bits, samples, depth, order: type - 8);
+                break;
+            case >= 32:
+                DecodeLinear(ref bits, samples, depth, order: type - 31);
+                break;
+            default:
+                throw Damaged($"a subframe is of the unknown type {type}");
+        }
+
+        if (wasted > 0)
+        {
+            foreach (ref int sample in samples)
+                sample <<= wasted;
+        }
+    }
+
+    private static void DecodeFixed(ref FlacBits bits, Span<int> samples, int depth, int order)
+    {
+        for (int i = 0; i < order; i++)
+            samples[i] = bits.ReadSigned(depth);
+
+        ReadResidual(ref bits, samples, order);
+        for (int i = order; i < samples.Length; i++)
+        {
+            samples[i] += order switch
+            {
+                0 => 0,
+                1 => samples[i - 1],
+                2 => 2 * samples[i - 1] - samples[i - 2],
+                3 => 3 * (samples[i - 1] - samples[i - 2]) + samples[i - 3],
+                _ => 4 * (samples[i - 1] + samples[i - 3]) - 6 * samples[i - 2] - samples[i - 4],
+            };
+        }
+    }
+
+    private static void DecodeLinear(ref FlacBits bits, Span<int> samples, int depth, int order)
+    {
+        for (int i = 0; i < order; i++)
+            samples[i] = bits.ReadSigned(depth);
+
+        int precision = (int)bits.Read(4) + 1;
+        int shift = bits.ReadSigned(5);
+        if (precision == 16 || shift < 0)
+            throw Damaged("a subframe has an invalid predictor");
+
+        Span<int> coefficients = stackalloc int[order];
+        foreach (ref int coefficient in coefficients)
+            coefficient = bits.ReadSigned(precision);
+
+        ReadResidual(ref bits, samples, order);
+        for (int i = order; i < samples.Length; i++)
+        {
+            long sum = 0;
+            for (int j = 0; j < order; j++)
+                sum += (long)coefficients[j] * samples[i - 1 - j];
+            samples[i] += (int)(sum >> shift);
+        }
+    }
+
+    /// <summary>Rice-coded differences from the prediction, in partitions that each have their own parameter.</summary>
+    private static void ReadResidual(ref FlacBits bits, Span<int> samples, int order)
+    {
+        int method = (int)bits.Read(2);
+        if (method > 1)
+            throw Damaged("a residual is coded in an unknown way");
+
+        int parameterBits = method == 0 ? 4 : 5, escape = (1 << parameterBits) - 1;
+        int partitionOrder = (int)bits.Read(4), perPartition = samples.Length >> partitionOrder;
+        if (perPartition << partitionOrder != samples.Length || perPartition < order)
+            throw Damaged("a residual does not fit its block");
+
+        int at = order;
+        for (int partition = 0; partition < 1 << partitionOrder; partition++)
+        {
+            int end = (partition + 1) * perPartition, parameter = (int)bits.Read(parameterBits);
+            if (parameter == escape)
+            {
+                int width = (int)bits.Read(5);
+                for (; at < end; at++)
+                    samples[at] = bits.ReadSigned(width);
+            }
+            else
+            {
+                for (; at < end; at++)
+                    samples[at] = bits.ReadRice(parameter);
+            }
+        }
+    }
+
+    private static void Interleave(Span<int> first, Span<int> second, int layout, int channels, Span<short> output)
+    {
+        for (int i = 0; i < first.Length; i++)
+        {
+            int a = first[i], b = channels == 2 ? second[i] : 0;
+            (int left, int right) = layout switch
+            {
+                8 => (a, a - b),
+                9 => (a + b, b),
+                10 => (((a << 1) | (b & 1)) + b >> 1, ((a << 1) | (b & 1)) - b >> 1),
+                _ => (a, b),
+            };
+            if (left != (short)left || right != (short)right)
+                throw Damaged("a sample lies beyond 16 bits");
+
+            output[i * channels] = (short)left;
+            if (channels == 2)
+                output[i * 2 + 1] = (short)right;
+        }
+    }
+
+    private static InvalidDataException Damaged(string what) => new(what);
+}
