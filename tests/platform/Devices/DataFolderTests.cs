@@ -32,6 +32,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("moved", "data")]
     [InlineData("moved", "moved")]
     [InlineData("linked", "link")]
+    [InlineData("moved and linked", "link")]
     public void NothingDoneToTheFolderWhileTheFirstCopyRunsLetsASecondIn(string change, string secondPath)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody change a folder that the game has open.");
@@ -41,13 +42,13 @@ public sealed class DataFolderTests : IDisposable
 
         foreach (string file in Directory.GetFiles(path))
             File.Delete(file);
-        if (change == "moved")
+        if (change.StartsWith("moved", StringComparison.Ordinal))
         {
             Directory.Move(path, scratch.PathOf("moved"));
             Directory.CreateDirectory(path);
         }
 
-        if (change == "linked")
+        if (change.EndsWith("linked", StringComparison.Ordinal))
             File.CreateSymbolicLink(scratch.PathOf("link"), path);
 
         Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(scratch.PathOf(secondPath))).Message);
