@@ -42,13 +42,20 @@ internal sealed class FolderLock : IDisposable
         if (!OperatingSystem.IsLinux())
             return new([folder]);
 
-        if (!TryHoldName(root, out var name))
+        try
         {
+            if (TryHoldName(root, out var name))
+                return new(name == null ? [folder] : [folder, name]);
+        }
+        catch
+        {
+            // Or the folder would stay locked, and a later claim by this process refused, though nothing holds it.
             folder.Dispose();
-            return null;
+            throw;
         }
 
-        return new(name == null ? [folder] : [folder, name]);
+        folder.Dispose();
+        return null;
     }
 
     public void Dispose()
