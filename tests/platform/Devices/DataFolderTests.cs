@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -32,6 +33,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("moved", "data")]
     [InlineData("moved", "moved")]
     [InlineData("linked", "link")]
+    [InlineData("moved and linked", "link")]
     public void NothingDoneToTheFolderWhileTheFirstCopyRunsLetsASecondIn(string change, string secondPath)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody change a folder that the game has open.");
@@ -41,16 +43,35 @@ public sealed class DataFolderTests : IDisposable
 
         foreach (string file in Directory.GetFiles(path))
             File.Delete(file);
-        if (change == "moved")
+        if (change.StartsWith("moved", StringComparison.Ordinal))
         {
             Directory.Move(path, scratch.PathOf("moved"));
             Directory.CreateDirectory(path);
         }
 
-        if (change == "linked")
+        if (change.EndsWith("linked", StringComparison.Ordinal))
             File.CreateSymbolicLink(scratch.PathOf("link"), path);
 
         Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(scratch.PathOf(secondPath))).Message);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void NoOtherUserCanReadTheFolderAndSoLockThePlayerOut(bool madeReadableBefore)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows locks a file, not the folder.");
+        const UnixFileMode othersRead = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        string path = scratch.PathOf("data");
+        if (madeReadableBefore)
+            Directory.CreateDirectory(path, (UnixFileMode)0b111_101_101);
+
+        using var folder = DataFolder.Open(path);
+
+        Assert.Equal(0, (int)(File.GetUnixFileMode(path) & othersRead));
+        if (madeReadableBefore)
+            Assert.Equal((UnixFileMode)0b111_001_001, File.GetUnixFileMode(path));
     }
 
     [Fact]

@@ -118,6 +118,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [InlineData("deleted")]
     [InlineData("replaced")]
     [InlineData("moved")]
+    [InlineData("log deleted")]
     public void AStoreWhoseFileIsGoneIsWrittenAnewAndWhatTookItsPlaceIsKept(string change)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody move a file that the game has open.");
@@ -136,6 +137,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
             if (change == "moved")
                 File.Move(Database, other);
+
+            // Commits go to the log first: one that is gone would take them with it.
+            if (change == "log deleted")
+                File.Delete(Database + "-wal");
             Assert.True(store.HasMoved);
 
             store.Replace(new() { ["honey"] = 2L, ["amber"] = 3L });

@@ -25,6 +25,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             string root = Directory.CreateDirectory(path).FullName;
+            KeepUnread(root);
             claim = FolderLock.TryClaim(root) ?? throw new StartupException($"The game is already running with the data folder {path}.");
 
             // The claim is taken even in a folder that takes no new files.
@@ -69,6 +70,26 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    /// <summary>
+    /// Whoever may read the folder may also lock it, and so keep the game out. Others may still pass through it, to a services
+    /// folder that is shared with them.
+    /// </summary>
+    private static void KeepUnread(string root)
+    {
+        const UnixFileMode othersRead = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        if (OperatingSystem.IsWindows() || (File.GetUnixFileMode(root) & othersRead) == 0)
+            return;
+
+        try
+        {
+            File.SetUnixFileMode(root, File.GetUnixFileMode(root) & ~othersRead);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's folder, which that user alone can keep.
+        }
+    }
 
     private static string Aside(string path)
     {

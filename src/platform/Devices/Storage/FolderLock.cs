@@ -42,13 +42,20 @@ internal sealed class FolderLock : IDisposable
         if (!OperatingSystem.IsLinux())
             return new([folder]);
 
-        if (!TryHoldName(root, out var name))
+        try
         {
+            if (TryHoldName(root, out var name))
+                return new(name == null ? [folder] : [folder, name]);
+        }
+        catch
+        {
+            // Or the folder would stay locked, and a later claim by this process refused, though nothing holds it.
             folder.Dispose();
-            return null;
+            throw;
         }
 
-        return new(name == null ? [folder] : [folder, name]);
+        folder.Dispose();
+        return null;
     }
 
     public void Dispose()
@@ -65,7 +72,8 @@ internal sealed class FolderLock : IDisposable
     /// <returns>False when another process of this user holds the name.</returns>
     private static bool TryHoldName(string root, out Socket? hold)
     {
-        byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.TrimEndingDirectorySeparator(root)));
+        // Named by where it really is, so that a copy that reaches it through a link asks for the same name.
+        byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.TrimEndingDirectorySeparator(Resolved(root))));
         var name = new UnixDomainSocketEndPoint($"\0pellowdrift-data-{Convert.ToHexStringLower(digest)}");
         var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         hold = null;
@@ -123,8 +131,31 @@ internal sealed class FolderLock : IDisposable
         return BitConverter.ToUInt32(credentials[4..]) == GetUserId();
     }
 
+    /// <summary>The path with every link in it followed; the path as it stands if that cannot be told.</summary>
+    private static string Resolved(string path)
+    {
+        nint resolved = ResolvePath(path, 0);
+        if (resolved == 0)
+            return path;
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved) ?? path;
+        }
+        finally
+        {
+            Free(resolved);
+        }
+    }
+
     [DllImport("libc", EntryPoint = "getuid")]
     private static extern uint GetUserId();
+
+    [DllImport("libc", EntryPoint = "realpath")]
+    private static extern nint ResolvePath(string path, nint resolved);
+
+    [DllImport("libc", EntryPoint = "free")]
+    private static extern void Free(nint memory);
 
     /// <summary>The folder opened for reading and locked whole; the lock goes with the folder wherever it is moved.</summary>
     private sealed class FolderHandle : IDisposable

@@ -33,11 +33,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public StoreRecovery Recovery { get; }
 
     /// <summary>
-    /// Also while there is no file, after a replacement failed. Writing everything is too much to do at every frame, should the
-    /// folder refuse it or the file keep going, so for half a second after a replacement commits go where they can.
+    /// Also while there is no file, after a replacement failed, and when the write-ahead log is gone: commits reach the
+    /// database only now and then, so a log deleted or moved away would take all of them with it. Writing everything is too
+    /// much to do at every frame, should the folder refuse it or the file keep going, so for half a second after a
+    /// replacement commits go where they can.
     /// </summary>
     public bool HasMoved =>
-        Stopwatch.GetTimestamp() >= nextReplacement && (connection == null || PreferenceDatabase.HasMoved(connection));
+        Stopwatch.GetTimestamp() >= nextReplacement
+        && (connection == null || PreferenceDatabase.HasMoved(connection) || !File.Exists(files.Database + "-wal"));
 
     public Dictionary<string, StoredValue> Load() => PreferenceDatabase.ReadAll(Connection);
 
@@ -49,9 +52,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             // The log that is still beside the lost file is emptied into it, so that nothing ever reads it into another.
+            bool inPlace = connection != null && !PreferenceDatabase.HasMoved(connection);
             connection?.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
             Disconnect();
-            files.SetAsideAnyOther();
+
+            // Where only the log went, the database at the path is this store's own, and no damage to be kept.
+            if (!inPlace)
+                files.SetAsideAnyOther();
             AtomicFile.Write(files.Database, PreferenceDatabase.SnapshotOf(values));
             Connect();
         }
