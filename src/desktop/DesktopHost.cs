@@ -12,7 +12,7 @@ internal static class DesktopHost
     {
         using var quit = new QuitRequest();
         using var folder = DataFolder.Open(options.DataFolder);
-        var time = new MachineTime();
+        var time = MachineClock();
         var log = new FileLog(folder.PathOf("game.log"), time);
         try
         {
@@ -50,7 +50,7 @@ internal static class DesktopHost
             Resources = resources,
             Preferences = new Preferences(store, log),
             Clock = clock,
-            Random = new RandomSource(Guid.NewGuid().GetHashCode()),
+            Random = SeededByChance(),
             Audio = mixer,
             Shell = shell,
             Log = log,
@@ -65,6 +65,12 @@ internal static class DesktopHost
         window.Show(WindowIcon.Pixels(resources));
         new GameLoop(scene, window, sound, clock, services, quit).Run();
     }
+
+    /// <summary>The machine's time, made once, for the clock, the log and the services.</summary>
+    private static MachineTime MachineClock() => new();
+
+    /// <summary>A player's run is seeded by chance; every draw after that comes from the seed.</summary>
+    private static RandomSource SeededByChance() => new(Guid.NewGuid().GetHashCode());
 
     private static string SystemLanguage() =>
         CultureInfo.CurrentUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en";

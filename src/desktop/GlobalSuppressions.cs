@@ -5,14 +5,13 @@ using System.Diagnostics.CodeAnalysis;
     "ApiDesign",
     "RS0030:Do not use banned APIs",
     Scope = "member",
-    Target = "~M:Pellowdrift.Desktop.DesktopHost.Run(Pellowdrift.Desktop.Options)~System.Int32",
+    Target = "~M:Pellowdrift.Desktop.DesktopHost.MachineClock~Pellowdrift.Platform.MachineTime",
     Justification = "The machine's time is made here, once, for the clock, the log and the services.")]
 [assembly: SuppressMessage(
     "ApiDesign",
     "RS0030:Do not use banned APIs",
     Scope = "member",
-    Target = "~M:Pellowdrift.Desktop.DesktopHost.Play(Pellowdrift.Desktop.Options,Pellowdrift.Platform.DataFolder,System.TimeProvider,"
-        + "Pellowdrift.Platform.ILog,Pellowdrift.Desktop.QuitRequest)",
+    Target = "~M:Pellowdrift.Desktop.DesktopHost.SeededByChance~Pellowdrift.Platform.RandomSource",
     Justification = "A player's run is seeded by chance; every draw after that comes from the seed.")]
 [assembly: SuppressMessage(
     "ApiDesign",

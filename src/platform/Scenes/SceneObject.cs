@@ -62,7 +62,9 @@ public sealed class SceneObject
     /// <summary>In a scene, and active together with all its ancestors.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    public string Path => Parent?.Parent == null ? Name : $"{Parent.Path}/{Name}";
+    /// <summary>The names down from the scene's root, as the driver looks an object up; "#N" is an unnamed Nth child.</summary>
+    public string Path => Parent?.Parent == null ? Step : $"{Parent.Path}/{Step}";
+
     public Vector2 Size => Box.Within(ParentSize).Size;
 
     /// <summary>The object's middle, in pixels from the screen's lower-left corner.</summary>
@@ -281,6 +283,8 @@ public sealed class SceneObject
                 i = -1;
         }
     }
+
+    private string Step => Name != "" || Parent == null ? Name : $"#{Parent.children.IndexOf(this)}";
 
     /// <summary>The descendants that carry a name, in drawing order.</summary>
     private IEnumerable<SceneObject> Carriers(string name) => SelfAndDescendants().Skip(1).Where(o => o.Name == name);

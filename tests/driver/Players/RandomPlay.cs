@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Pellowdrift.Driver;
 
 /// <summary>Lets the <see cref="Monkey"/> loose in stretches, each a game of its own that follows from its seed alone.</summary>
@@ -21,16 +23,33 @@ public static class RandomPlay
     public static int KindsOfStart => Starts.Length;
 
     /// <summary>Plays the stretches from <paramref name="seed"/> on, up to <paramref name="jobs"/> of them at a time.</summary>
+    /// <exception cref="AggregateException">A stretch broke something.</exception>
     public static Reach Run(int seed, int actions, int jobs)
     {
         var total = new Reach();
-        Parallel.For(0, (actions + Stretch - 1) / Stretch, new ParallelOptions { MaxDegreeOfParallelism = jobs }, round =>
+        int rounds = (actions + Stretch - 1) / Stretch, taken = -1;
+        var failures = new ConcurrentQueue<Exception>();
+
+        // A job plays for many seconds; on threads of its own it leaves the shared pool to the background work that waits on it.
+        List<Thread> threads = [.. Enumerable.Range(0, Math.Clamp(rounds, 0, jobs)).Select(_ => new Thread(() =>
         {
-            var reach = PlayStretch(seed + round, Math.Min(Stretch, actions - round * Stretch));
-            lock (total)
-                total.Add(reach);
-        });
-        return total;
+            for (int round; failures.IsEmpty && (round = Interlocked.Increment(ref taken)) < rounds;)
+            {
+                try
+                {
+                    var reach = PlayStretch(seed + round, Math.Min(Stretch, actions - round * Stretch));
+                    lock (total)
+                        total.Add(reach);
+                }
+                catch (Exception e)
+                {
+                    failures.Enqueue(e);
+                }
+            }
+        }))];
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        return failures.IsEmpty ? total : throw new AggregateException(failures);
     }
 
     public static Reach PlayStretch(int seed, int actions = Stretch)

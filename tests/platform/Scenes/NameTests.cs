@@ -19,14 +19,8 @@ public sealed class NameTests
         if (found?.StartsWith('"') == true)
             Assert.Contains(found, Assert.Throws<AmbiguousNameException>(() => driver.TryFind(path)).Message);
         else
-            Assert.Equal(found, driver.TryFind(path) is { } target ? Where(target) : null);
+            Assert.Equal(found, driver.TryFind(path)?.Path);
     }
 
     private static SceneObject Named(string name, params ReadOnlySpan<SceneObject> children) => new(name, Box.Sized(10, 10), children);
-
-    private static string Where(SceneObject target) =>
-        target.Parent is { Parent: not null } parent ? $"{Where(parent)}/{Step(target)}" : Step(target);
-
-    private static string Step(SceneObject target) =>
-        target.Name != "" ? target.Name : $"#{target.Parent!.Children.ToList().IndexOf(target)}";
 }
