@@ -39,7 +39,7 @@ internal static class DesktopHost
 
         using var systemClock = new SystemClock(folder.PathOf("latest-moment"), time, log);
         var clock = new FrameClock(systemClock);
-        var mixer = new Mixer(clock, new RandomSource(Guid.NewGuid().GetHashCode()));
+        var mixer = new Mixer(clock, SeededByChance());
         var shell = new DesktopShell(folder, quit, log);
         using var services = new LocalServices(folder.Root, settings, systemClock, log, shell, DesktopNotifier.Show);
         string deviceId = folder.LoadDeviceId();
@@ -69,7 +69,7 @@ internal static class DesktopHost
     /// <summary>The machine's time, made once, for the clock, the log and the services.</summary>
     private static MachineTime MachineClock() => new();
 
-    /// <summary>A player's run is seeded by chance; every draw after that comes from the seed.</summary>
+    /// <summary>A player's run, and the sound's own variation apart from it, are seeded by chance; every draw after that comes from the seed.</summary>
     private static RandomSource SeededByChance() => new(Guid.NewGuid().GetHashCode());
 
     private static string SystemLanguage() =>
