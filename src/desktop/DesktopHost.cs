@@ -69,7 +69,7 @@ internal static class DesktopHost
     /// <summary>The machine's time, made once, for the clock, the log and the services.</summary>
     private static MachineTime MachineClock() => new();
 
-    /// <summary>A player's run, and the sound's own variation apart from it, are seeded by chance; every draw after that comes from the seed.</summary>
+    /// <summary>A player's run, and apart from it the sound's variation, are seeded by chance; each draw comes from the seed.</summary>
     private static RandomSource SeededByChance() => new(Guid.NewGuid().GetHashCode());
 
     private static string SystemLanguage() =>
