@@ -49,18 +49,20 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
         values.Chunk(width).Where(record => record.Length == width && isSound(record)).Take(most).SelectMany(record => record));
 
     /// <summary>
-    /// Whole numbers that each pass <paramref name="isSound"/>, no more than <paramref name="most"/> of them in any one group;
-    /// of a group that holds more, the lowest are left out. The order is kept.
+    /// Whole numbers that each pass <paramref name="isSound"/>, no more of them in any one group than <paramref name="most"/> of
+    /// that group; of a group that holds more, the lowest are left out. The order is kept.
     /// </summary>
-    public static SaveRule Grouped(string key, Func<double, bool> isSound, Func<double, int> groupOf, int most) => List(key, values =>
+    public static SaveRule Grouped(string key, Func<double, bool> isSound, Func<double, int> groupOf, Func<int, int> most) =>
+        List(key, values => LeaveOut(values.Where(isSound).ToList(), groupOf, most));
+
+    private static IEnumerable<double> LeaveOut(List<double> sound, Func<double, int> groupOf, Func<int, int> most)
     {
-        var sound = values.Where(isSound).ToList();
         var surplus = sound.GroupBy(groupOf)
-            .SelectMany(group => group.Order().Take(group.Count() - most))
+            .SelectMany(group => group.Order().Take(group.Count() - most(group.Key)))
             .CountBy(value => value)
             .ToDictionary();
         return LeaveOut(sound, surplus);
-    });
+    }
 
     /// <summary>The values but for so many of each, counted from the first.</summary>
     private static IEnumerable<double> LeaveOut(IEnumerable<double> values, Dictionary<double, int> counts)
