@@ -129,6 +129,45 @@ public sealed class SoundTests
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
     }
 
+    [Fact]
+    public void MusicPlaysAndCrossfadesWithoutAllocatingOnTheDevicesThread()
+    {
+        var (earth, mars) = (Resources.Shipped.Sound("Sounds/music_earth"), Resources.Shipped.Sound("Sounds/music_mars"));
+        var mixer = new Mixer();
+        var track = mixer.CreateSource();
+        float[] buffer = new float[2 * 512];
+        long allocated = 0;
+        void Mix(int buffers)
+        {
+            for (int i = 0; i < buffers; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                mixer.Mix(buffer);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+
+        // What is compiled or loaded once is left out.
+        track.Clip = earth;
+        track.Play();
+        Mix(20);
+        allocated = 0;
+
+        // A planet switch, as the game makes it: the other track from the same position, across many blocks.
+        foreach (var next in new[] { mars, earth, mars })
+        {
+            int position = track.TimeSamples;
+            track.Stop();
+            track.Clip = next;
+            track.Play();
+            track.TimeSamples = position;
+            Mix(40);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(buffer.Max(Math.Abs), 0.01f, 1);
+    }
+
     public static TheoryData<string> MusicPaths => [.. SoundClipsOfMusic()];
 
     private static IEnumerable<string> SoundClipsOfMusic() => Resources.Shipped.SoundPaths.Where(IsMusic);
