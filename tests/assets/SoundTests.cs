@@ -168,6 +168,38 @@ public sealed class SoundTests
         Assert.InRange(buffer.Max(Math.Abs), 0.01f, 1);
     }
 
+    [Fact]
+    public void ABlockThatWillNotDecodeSilencesItsTrackAndNothingElse()
+    {
+        // The first block, after the stream's information, gets a subframe of a reserved type under a checksum that fits again.
+        byte[] file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds", "music_earth.flac"));
+        const int firstFrame = 4 + 4 + 34, firstSubframe = firstFrame + 6;
+        Assert.Equal(0x80, file[4]);
+        int end = firstFrame;
+        ushort crc = 0;
+        do
+            crc = FlacChecksum.Crc16(crc, file[end++]);
+        while (crc != 0 || file[end] != 0xFF || (file[end + 1] & 0xFE) != 0xF8);
+        file[firstSubframe] = 0x04;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(
+            file.AsSpan(end - 2), FlacChecksum.Crc16(file.AsSpan(firstFrame, end - 2 - firstFrame)));
+
+        var mixer = new Mixer();
+        var (track, effects) = (mixer.CreateSource(), mixer.CreateSource());
+        track.Clip = AudioClip.FromFlac("damaged", file);
+        track.Play();
+        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"), often: false);
+        float[] heard = new float[2 * 512];
+        mixer.Mix(heard);
+        Assert.InRange(heard.Max(Math.Abs), 0.05f, 1);
+
+        // The blocks after the damaged one still play.
+        track.TimeSamples = 3 * 4096;
+        for (int i = 0; i < 8; i++)
+            mixer.Mix(heard);
+        Assert.InRange(heard.Max(Math.Abs), 0.01f, 1);
+    }
+
     public static TheoryData<string> MusicPaths => [.. SoundClipsOfMusic()];
 
     private static IEnumerable<string> SoundClipsOfMusic() => Resources.Shipped.SoundPaths.Where(IsMusic);
