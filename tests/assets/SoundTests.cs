@@ -200,6 +200,24 @@ public sealed class SoundTests
         Assert.InRange(heard.Max(Math.Abs), 0.01f, 1);
     }
 
+    [Fact]
+    public async Task ADamagedSoundLeavesTheOthersToBeReadAheadAndFailsByNameWhenAskedFor()
+    {
+        using var folder = new TempFolder();
+        string shipped = Path.Combine(AppContext.BaseDirectory, "assets", "Sounds");
+        Directory.CreateDirectory(folder.PathOf("Sounds"));
+        File.WriteAllBytes(folder.PathOf("Sounds/a.flac"), File.ReadAllBytes(Path.Combine(shipped, "music_earth.flac"))[..100_000]);
+        File.Copy(Path.Combine(shipped, "button.wav"), folder.PathOf("Sounds/b.wav"));
+        var resources = new Resources(folder.Root);
+
+        await resources.WarmUp();
+
+        // What was read ahead is kept.
+        File.Delete(folder.PathOf("Sounds/b.wav"));
+        Assert.Equal(Resources.Shipped.Sound("Sounds/button").Frames, resources.Sound("Sounds/b").Frames);
+        Assert.Contains("\"Sounds/a\"", Assert.Throws<InvalidDataException>(() => resources.Sound("Sounds/a")).Message);
+    }
+
     public static TheoryData<string> MusicPaths => [.. SoundClipsOfMusic()];
 
     private static IEnumerable<string> SoundClipsOfMusic() => Resources.Shipped.SoundPaths.Where(IsMusic);
