@@ -129,6 +129,95 @@ public sealed class SoundTests
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
     }
 
+    [Fact]
+    public void MusicPlaysAndCrossfadesWithoutAllocatingOnTheDevicesThread()
+    {
+        var (earth, mars) = (Resources.Shipped.Sound("Sounds/music_earth"), Resources.Shipped.Sound("Sounds/music_mars"));
+        var mixer = new Mixer();
+        var track = mixer.CreateSource();
+        float[] buffer = new float[2 * 512];
+        long allocated = 0;
+        void Mix(int buffers)
+        {
+            for (int i = 0; i < buffers; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                mixer.Mix(buffer);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+
+        // What is compiled or loaded once is left out.
+        track.Clip = earth;
+        track.Play();
+        Mix(20);
+        allocated = 0;
+
+        // A planet switch, as the game makes it: the other track from the same position, across many blocks.
+        foreach (var next in new[] { mars, earth, mars })
+        {
+            int position = track.TimeSamples;
+            track.Stop();
+            track.Clip = next;
+            track.Play();
+            track.TimeSamples = position;
+            Mix(40);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(buffer.Max(Math.Abs), 0.01f, 1);
+    }
+
+    [Fact]
+    public void ABlockThatWillNotDecodeSilencesItsTrackAndNothingElse()
+    {
+        // The first block, after the stream's information, gets a subframe of a reserved type under a checksum that fits again.
+        byte[] file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds", "music_earth.flac"));
+        const int firstFrame = 4 + 4 + 34, firstSubframe = firstFrame + 6;
+        Assert.Equal(0x80, file[4]);
+        int end = firstFrame;
+        ushort crc = 0;
+        do
+            crc = FlacChecksum.Crc16(crc, file[end++]);
+        while (crc != 0 || file[end] != 0xFF || (file[end + 1] & 0xFE) != 0xF8);
+        file[firstSubframe] = 0x04;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(
+            file.AsSpan(end - 2), FlacChecksum.Crc16(file.AsSpan(firstFrame, end - 2 - firstFrame)));
+
+        var mixer = new Mixer();
+        var (track, effects) = (mixer.CreateSource(), mixer.CreateSource());
+        track.Clip = AudioClip.FromFlac("damaged", file);
+        track.Play();
+        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"), often: false);
+        float[] heard = new float[2 * 512];
+        mixer.Mix(heard);
+        Assert.InRange(heard.Max(Math.Abs), 0.05f, 1);
+
+        // The blocks after the damaged one still play.
+        track.TimeSamples = 3 * 4096;
+        for (int i = 0; i < 8; i++)
+            mixer.Mix(heard);
+        Assert.InRange(heard.Max(Math.Abs), 0.01f, 1);
+    }
+
+    [Fact]
+    public async Task ADamagedSoundLeavesTheOthersToBeReadAheadAndFailsByNameWhenAskedFor()
+    {
+        using var folder = new TempFolder();
+        string shipped = Path.Combine(AppContext.BaseDirectory, "assets", "Sounds");
+        Directory.CreateDirectory(folder.PathOf("Sounds"));
+        File.WriteAllBytes(folder.PathOf("Sounds/a.flac"), File.ReadAllBytes(Path.Combine(shipped, "music_earth.flac"))[..100_000]);
+        File.Copy(Path.Combine(shipped, "button.wav"), folder.PathOf("Sounds/b.wav"));
+        var resources = new Resources(folder.Root);
+
+        await resources.WarmUp();
+
+        // What was read ahead is kept.
+        File.Delete(folder.PathOf("Sounds/b.wav"));
+        Assert.Equal(Resources.Shipped.Sound("Sounds/button").Frames, resources.Sound("Sounds/b").Frames);
+        Assert.Contains("\"Sounds/a\"", Assert.Throws<InvalidDataException>(() => resources.Sound("Sounds/a")).Message);
+    }
+
     public static TheoryData<string> MusicPaths => [.. SoundClipsOfMusic()];
 
     private static IEnumerable<string> SoundClipsOfMusic() => Resources.Shipped.SoundPaths.Where(IsMusic);

@@ -86,39 +86,16 @@ internal static class EarthScore
 
     private static readonly int[] OtherPicking = [0, 1, 2, 3, 2, 1, 3, 2];
 
-    private static readonly int ClimbStart = Theme.Length + Variation.Length + Quiet.Length;
-
-    private enum Section
-    {
-        Theme,
-        Variation,
-        Quiet,
-        Climb,
-        Return,
-    }
-
     public static Signal[] Render()
     {
-        (Bar Bar, bool OnFlute, Section Section)[] score =
-        [
-            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Section.Theme)),
-            .. Variation.Select(bar => (bar.Bar, bar.OnFlute, Section.Variation)),
-            .. Quiet.Select(bar => (bar, false, Section.Quiet)),
-            .. Climb.Select(bar => (bar, false, Section.Climb)),
-            .. Theme.Select(bar => (bar.Bar, bar.OnFlute, Section.Return)),
-        ];
-        if (score.Length != MusicLoop.Bars)
-            throw new InvalidOperationException($"The score has {score.Length} bars, not {MusicLoop.Bars}.");
-
+        var score = MusicLoop.Form<(Bar Bar, bool OnFlute)>(
+            Theme, Variation, [.. Quiet.Select(bar => (bar, false))], [.. Climb.Select(bar => (bar, false))]);
         var loop = new MusicLoop();
         var random = new Random(1);
         for (var index = 0; index < score.Length; index++)
         {
-            var (bar, onFlute, section) = score[index];
+            var ((bar, onFlute), section, climb) = score[index];
             var start = index * MusicLoop.BarLength;
-
-            // The climb swells from the quiet passage's level to the full band's.
-            double climb = section == Section.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
             PlayMelody(loop, bar, start, onFlute, section == Section.Quiet ? 0.6 : 1);
             PlayHarmony(loop, bar, start, random, section, climb);
             PlayRhythm(loop, bar, start, random, section, climb);

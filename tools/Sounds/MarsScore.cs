@@ -81,41 +81,19 @@ internal static class MarsScore
         new("E2 G2", "G3 B3 D4 E4", "B5 -  -  -  -  -  .  . "),
     ];
 
-    private static readonly int ClimbStart = Theme.Length + Variation.Length + Quiet.Length;
-
     /// <summary>The chord note of the arpeggio on each eighth, in groups of three, three and two; falling in the variation.</summary>
     private static readonly int[] Arpeggio = [0, 2, 3, 1, 2, 3, 1, 2];
 
     private static readonly int[] FallingArpeggio = [3, 1, 0, 2, 1, 0, 2, 1];
 
-    private enum Section
-    {
-        Theme,
-        Variation,
-        Quiet,
-        Climb,
-        Return,
-    }
-
     public static Signal[] Render()
     {
-        (Bar Bar, Section Section)[] score =
-        [
-            .. Theme.Select(bar => (bar, Section.Theme)),
-            .. Variation.Select(bar => (bar, Section.Variation)),
-            .. Quiet.Select(bar => (bar, Section.Quiet)),
-            .. Climb.Select(bar => (bar, Section.Climb)),
-            .. Theme.Select(bar => (bar, Section.Return)),
-        ];
-        if (score.Length != MusicLoop.Bars)
-            throw new InvalidOperationException($"The score has {score.Length} bars, not {MusicLoop.Bars}.");
-
+        var score = MusicLoop.Form(Theme, Variation, Quiet, Climb);
         var loop = new MusicLoop();
         for (var index = 0; index < score.Length; index++)
         {
-            var (bar, section) = score[index];
+            var (bar, section, climb) = score[index];
             var start = index * MusicLoop.BarLength;
-            double climb = section == Section.Climb ? (index - ClimbStart + 1.0) / (Climb.Length + 1) : 1;
             PlayMelody(loop, bar, start, section == Section.Quiet ? 0.55 : 1);
             PlayHarmony(loop, bar, start, section, climb);
             PlayBass(loop, bar, start, section);

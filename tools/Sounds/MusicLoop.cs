@@ -33,6 +33,31 @@ internal sealed class MusicLoop
     private readonly Signal left = Signal.Silence(Bars * BarLength);
     private readonly Signal right = Signal.Silence(Bars * BarLength);
 
+    /// <summary>
+    /// The bars of a piece in the order of its sections, each with how far the climb has swelled by then, from the quiet passage's
+    /// level towards the full band's, at which every other section plays (1).
+    /// </summary>
+    public static (T Bar, Section Section, double Climb)[] Form<T>(T[] theme, T[] variation, T[] quiet, T[] climb)
+    {
+        (T Bar, Section Section)[] bars =
+        [
+            .. theme.Select(bar => (bar, Section.Theme)),
+            .. variation.Select(bar => (bar, Section.Variation)),
+            .. quiet.Select(bar => (bar, Section.Quiet)),
+            .. climb.Select(bar => (bar, Section.Climb)),
+            .. theme.Select(bar => (bar, Section.Return)),
+        ];
+        if (bars.Length != Bars)
+            throw new InvalidOperationException($"The score has {bars.Length} bars, not {Bars}.");
+
+        int climbStart = theme.Length + variation.Length + quiet.Length;
+        return
+        [
+            .. bars.Select((bar, index) =>
+                (bar.Bar, bar.Section, bar.Section == Section.Climb ? (index - climbStart + 1.0) / (climb.Length + 1) : 1)),
+        ];
+    }
+
     /// <summary>Plays a sound at a time in seconds, panned from -1 (left) to 1 (right). Its tail wraps round the loop point.</summary>
     public void Play(Signal sound, double time, double gain, double pan = 0)
     {

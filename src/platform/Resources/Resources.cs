@@ -42,7 +42,16 @@ public sealed class Resources(string folder)
             foreach (string path in first)
                 Sprite(path).Prepare();
             foreach (string path in SoundPaths)
-                Sound(path);
+            {
+                // A damaged sound fails again, by name, when the game asks for it; the rest are read all the same.
+                try
+                {
+                    Sound(path);
+                }
+                catch (InvalidDataException)
+                {
+                }
+            }
             foreach (string path in List(".svg"))
                 Sprite(path).Prepare();
 

@@ -66,6 +66,11 @@ public sealed class AudioClip
         return compressed!.Decode(frame, ref buffer, ref work);
     }
 
+    /// <summary>Room for <see cref="Block"/> that holds any block of the clip; empty for a clip held whole.</summary>
+    internal (short[] Buffer, int[] Work) BlockRoom() => compressed is null
+        ? ([], [])
+        : (new short[compressed.LongestBlock * Channels], new int[compressed.LongestBlock * 2]);
+
     /// <summary>
     /// Reads a compressed file, and finds every block of it by its checksum, so that a damaged file fails here and not as it plays.
     /// </summary>

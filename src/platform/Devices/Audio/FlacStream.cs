@@ -17,11 +17,15 @@ internal sealed class FlacStream
     private readonly int[] frameOffsets;
     private readonly int[] frameStarts;
 
-    private FlacStream(byte[] data, int channels, int frames, int[] frameOffsets, int[] frameStarts) =>
-        (this.data, Channels, Frames, this.frameOffsets, this.frameStarts) = (data, channels, frames, frameOffsets, frameStarts);
+    private FlacStream(byte[] data, int channels, int frames, int[] frameOffsets, int[] frameStarts, int longestBlock) =>
+        (this.data, Channels, Frames, this.frameOffsets, this.frameStarts, LongestBlock) =
+        (data, channels, frames, frameOffsets, frameStarts, longestBlock);
 
     public int Channels { get; }
     public int Frames { get; }
+
+    /// <summary>The sample frames of the longest block, which room for decoding must hold.</summary>
+    public int LongestBlock { get; }
 
     /// <summary>Finds every frame, and checks its header and its checksum; decoding waits until the frame is played.</summary>
     /// <exception cref="InvalidDataException">The file is damaged, or not FLAC of 16 bits at the mixer's rate, mono or stereo.</exception>
@@ -29,7 +33,7 @@ internal sealed class FlacStream
     {
         var (channels, frames, firstFrame) = ReadStreamInfo(name, data);
         List<int> offsets = [], starts = [];
-        int at = firstFrame, decoded = 0;
+        int at = firstFrame, decoded = 0, longest = 0;
         try
         {
             while (decoded < frames)
@@ -38,7 +42,7 @@ internal sealed class FlacStream
                 var (size, _) = ReadHeader(ref bits, data, at, channels);
                 offsets.Add(at);
                 starts.Add(decoded);
-                (at, decoded) = (FrameEnd(data, at), decoded + size);
+                (at, decoded, longest) = (FrameEnd(data, at), decoded + size, Math.Max(longest, size));
             }
         }
         catch (InvalidDataException e)
@@ -49,7 +53,7 @@ internal sealed class FlacStream
         if (decoded != frames)
             throw new InvalidDataException($"The sound \"{name}\" is damaged: its frames do not add up to its length.");
 
-        return new FlacStream(data, channels, frames, [.. offsets], [.. starts]);
+        return new FlacStream(data, channels, frames, [.. offsets], [.. starts], longest);
     }
 
     /// <summary>Decodes the block that holds a frame; its checksum was found right as the file was opened.</summary>

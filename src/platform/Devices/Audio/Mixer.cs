@@ -87,7 +87,17 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.AddTo(stereo, mixed);
+            {
+                // An exception would end the whole game from the device's thread; a block that will not decode ends its voice.
+                try
+                {
+                    voice.AddTo(stereo, mixed);
+                }
+                catch (InvalidDataException)
+                {
+                    voice.Fail();
+                }
+            }
 
             voices.RemoveAll(voice => voice.IsOver);
             lastBuffer = stereo.Length / 2;

@@ -12,6 +12,7 @@ internal sealed class Voice
     private float gain;
     private float rampTarget;
     private float rampStep;
+    private bool hasFailed;
 
     /// <summary>A track, which loops from <paramref name="start"/> and fades in.</summary>
     public Voice(IAudioSource source, AudioClip clip, int start)
@@ -44,9 +45,12 @@ internal sealed class Voice
     public bool HasSounded { get; private set; }
     public bool IsFadingOut { get; private set; }
 
-    public bool IsOver => position >= Clip.Frames || (IsFadingOut && gain == 0);
+    public bool IsOver => hasFailed || position >= Clip.Frames || (IsFadingOut && gain == 0);
 
     public void FadeOut() => IsFadingOut = true;
+
+    /// <summary>Its clip turned out to be damaged where it played: it is heard no more.</summary>
+    public void Fail() => hasFailed = true;
 
     /// <summary>Adds the part that falls into a buffer whose first frame is <paramref name="bufferStart"/> of the mixer's count.</summary>
     public void AddTo(Span<float> stereo, long bufferStart)
