@@ -41,6 +41,10 @@ internal sealed class Edges(SKColor ground) : IDisposable
             return;
 
         var raster = backdrop is [{ Raster: { IsCompletedSuccessfully: true } made }] ? made.Result : null;
+
+        // A background still being made, as the next location's is for a frame or two, leaves the edges as they were.
+        if (backdrop is [{ Raster.IsCompleted: false }] && screen == madeFor.Screen && window == madeFor.Window)
+            raster = madeFor.Raster;
         if (raster != madeFor.Raster || screen != madeFor.Screen || window != madeFor.Window)
         {
             picture?.Dispose();

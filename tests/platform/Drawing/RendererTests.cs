@@ -92,6 +92,33 @@ public sealed class RendererTests
         Assert.InRange(inParts, 1, frame);
     }
 
+    /// <summary>
+    /// While the next location's background, or the other planet's, is still being made, the parts beside the screen keep the
+    /// last one blurred rather than going bare for a few frames.
+    /// </summary>
+    [Fact]
+    public void TheEdgesBesideTheScreenNeverGoBareWhileTheNextBackgroundIsMade()
+    {
+        using var game = GameDriver.Start(SaveGame.Late);
+        using var renderer = new Renderer(live: true, Redrawing.Partly);
+        using var bitmap = new SKBitmap(700, 330, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        var bare = new SKColor(0x24, 0x15, 0x0A);
+        var (frame, bareFrames) = (0, new List<int>());
+        game.AfterFrame = () =>
+        {
+            renderer.Draw(game.Scene, surface, 700, 330);
+            if (++frame > 1 && (bitmap.GetPixel(20, 165) == bare || bitmap.GetPixel(680, 40) == bare))
+                bareFrames.Add(frame);
+        };
+
+        game.Wait(0.5f);
+        game.GoTo(1);
+        game.SwapPlanet();
+        game.GoTo(2);
+        Assert.Empty(bareFrames);
+    }
+
     /// <summary>Drawing in parts draws around the change; the graphics card, which keeps no last frame, draws all of it.</summary>
     [Theory]
     [InlineData(Redrawing.Partly)]
