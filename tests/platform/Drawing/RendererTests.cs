@@ -47,8 +47,9 @@ public sealed class RendererTests
     }
 
     /// <summary>
-    /// Bees wander, labels fly, a window opens and closes, a location fades to the next and a bee is dragged, in a window of the
-    /// screen's shape and in a wide and a tall one with edges. Every frame drawn in parts onto the last must equal one drawn whole.
+    /// Bees wander, labels fly, a window opens, scrolls and closes, the planet changes under a shared dialogue, a location fades to
+    /// the next and a bee is dragged, in a window of the screen's shape and in a wide and a tall one with edges. Every frame drawn
+    /// in parts onto the last must equal one drawn whole.
     /// </summary>
     [Theory]
     [InlineData(288, 512)]
@@ -80,7 +81,25 @@ public sealed class RendererTests
         game.Wait(0.5f);
         game.Open("LowButtonShop");
         game.Wait(1);
+
+        // A list scrolled by the wheel and by a drag, its rows clipped at its edges.
+        var list = game["ShopContent"].Parent!.ScreenRect;
+        game.Wheel(list.Center, -2);
+        game.Wait(0.5f);
+        game.Press(list.Center);
+        for (int step = 0; step < 10; step++)
+            game.MoveTo(list.Center + new Vector2(0, 12 * step));
+        game.Release();
+        game.Wait(0.5f);
         game.Open("ShopBackButton");
+
+        // On Mars, the dialogue that the planets share takes the Mars theme as it opens.
+        game.SwapPlanet();
+        game.Escape();
+        game.Wait(0.5f);
+        game.Answer("No");
+        game.Wait(0.5f);
+        game.SwapPlanet();
         game.GoTo(1);
         var bee = game.Bees()[^1].Object;
         game.Press(bee);
