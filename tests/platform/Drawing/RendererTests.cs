@@ -183,6 +183,31 @@ public sealed class RendererTests
         Assert.Empty(Draw());
     }
 
+    /// <summary>
+    /// Two opaque things that stay where they are but change their order: the one that comes up hides the other, which is drawn
+    /// over again.
+    /// </summary>
+    [Fact]
+    public void WhatStaysButChangesItsOrderIsDrawnAgain()
+    {
+        var large = new SceneObject("", Box.Center(0, 0, 400, 400)).With(new Fill(Color.White));
+        var small = new SceneObject("", Box.Center(0, 0, 200, 200)).With(new Fill(new Color(1, 0, 0, 1)));
+        using var driver = SceneDriver.Of(large, small);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var whole = new Renderer();
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        large.BringToFront();
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        using var wanted = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using (var anew = SKSurface.Create(wanted.Info, wanted.GetPixels()))
+            whole.Draw(driver.Scene, anew, 540, 960);
+        Assert.True(bitmap.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(bitmap, wanted, 540));
+    }
+
     /// <summary>The first few pixels that differ, and how many do.</summary>
     private static string Differences(SKBitmap a, SKBitmap b, int width)
     {
