@@ -74,6 +74,10 @@ internal sealed class GameLoop(
         if (quit.IsMade)
             return;
 
+        // The wait above took the events of the pause off the queue unread, such as the focus coming back, and the window shown
+        // again may have lost what it showed.
+        events.AskForFocus();
+        window.Forget();
         sound.Open();
         clock.CatchUp();
         scene.SetPaused(false);

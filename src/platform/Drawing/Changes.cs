@@ -67,7 +67,6 @@ internal sealed class Changes
         var next = Room(ref nexts, lastLooks.Length);
         var match = Room(ref matches, nowLooks.Length);
         var kept = Room(ref keptOnes, lastLooks.Length);
-        kept.Clear();
 
         // Equal looks are paired in their order.
         firstOfLook.Clear();
@@ -84,15 +83,21 @@ internal sealed class Changes
                 continue;
 
             match[i] = earlier;
-            kept[earlier] = true;
             if (next[earlier] >= 0)
                 firstOfLook[nowLooks[i]] = next[earlier];
             else
                 firstOfLook.Remove(nowLooks[i]);
         }
 
-        // Of the pairs, the most that keep their order stay; the others have moved in front of or behind something.
+        // Of the pairs, the most that keep their order stay; the others have moved in front of or behind something, and what they
+        // hid in the last frame may show now, or the other way round, so they count as gone and come again.
         KeepLongestInOrder(match);
+        kept.Clear();
+        foreach (int earlier in match)
+        {
+            if (earlier >= 0)
+                kept[earlier] = true;
+        }
 
         var area = (long)window.Width * window.Height;
         long changed = 0;

@@ -41,6 +41,10 @@ internal sealed class Edges(SKColor ground) : IDisposable
             return;
 
         var raster = backdrop is [{ Raster: { IsCompletedSuccessfully: true } made }] ? made.Result : null;
+
+        // A background still being made, as the next location's is for a frame or two, leaves the edges as they were.
+        if (backdrop is [{ Raster.IsCompleted: false }] && screen == madeFor.Screen && window == madeFor.Window)
+            raster = madeFor.Raster;
         if (raster != madeFor.Raster || screen != madeFor.Screen || window != madeFor.Window)
         {
             picture?.Dispose();
@@ -73,9 +77,7 @@ internal sealed class Edges(SKColor ground) : IDisposable
     private SKImage Make(Raster raster, in Placement at, SKRect screen, SKRectI window)
     {
         var size = new SKImageInfo((window.Width + Shrink - 1) / Shrink, (window.Height + Shrink - 1) / Shrink);
-        var step = raster.Area.Size / new Vector2(raster.Width, raster.Height);
-        var toWindow = new Matrix3x2(step.X, 0, 0, -step.Y, raster.Area.Min.X, raster.Area.Max.Y) * at.ToWindow;
-        var toPicture = toWindow * Matrix3x2.CreateScale(1f / Shrink);
+        var toPicture = raster.PixelsToWindow(at.ToWindow) * Matrix3x2.CreateScale(1f / Shrink);
 
         using var mirrored = SKSurface.Create(size);
         using (var shader = raster.Image.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, toPicture.ToSkia()))

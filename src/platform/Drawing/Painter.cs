@@ -107,8 +107,7 @@ internal sealed class Painter : IDisposable
         var tint = (color with { A = color.A * at.Alpha }).ToSkia();
         bool tinted = flat || tint.WithAlpha(255) != SKColors.White;
         var size = new Vector2(raster.Width, raster.Height);
-        var step = raster.Area.Size / size;
-        var m = new Matrix3x2(step.X, 0, 0, -step.Y, raster.Area.Min.X, raster.Area.Max.Y) * at.ToWindow;
+        var m = raster.PixelsToWindow(at.ToWindow);
 
         // At rest a raster goes onto whole pixels as it is: sharp, and several times faster.
         bool atRest = !at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * size.X < 1 && Math.Abs(m.M22 - 1) * size.Y < 1;

@@ -25,6 +25,13 @@ internal sealed class Raster : IDisposable
     /// <summary>Pixels from the middle outwards that are wholly opaque, as a window's panel is inside its frame; may be empty.</summary>
     public SKRectI Solid { get; }
     public long Bytes => 4L * Width * Height;
+
+    /// <summary>From these pixels, the first row at the top, to the window, as the painter places them.</summary>
+    public Matrix3x2 PixelsToWindow(Matrix3x2 toWindow)
+    {
+        var step = Area.Size / new Vector2(Width, Height);
+        return new Matrix3x2(step.X, 0, 0, -step.Y, Area.Min.X, Area.Max.Y) * toWindow;
+    }
     public bool IsDisposed { get; private set; }
 
     /// <summary>Row after row, with alpha multiplied in.</summary>

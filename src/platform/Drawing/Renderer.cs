@@ -262,7 +262,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 if (what is Fill)
                     cover = at.Area.PixelsUnder(at.ToWindow);
                 else if (image is { FillAmount: 1, Silhouette: false } && raster is { Solid.IsEmpty: false })
-                    cover = RasterToWindow(raster, at.ToWindow).ToSkia().MapRect(raster.Solid);
+                    cover = raster.PixelsToWindow(at.ToWindow).ToSkia().MapRect(raster.Solid);
 
                 cover.Inflate(-Spread, -Spread);
                 cover = SKRect.Intersect(cover, clip);
@@ -277,14 +277,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         private static SKRect InkUnder(Raster raster, Matrix3x2 toWindow)
         {
             var (least, greatest) = (raster.Ink.Least, raster.Ink.Greatest);
-            return RasterToWindow(raster, toWindow).ToSkia().MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
-        }
-
-        /// <summary>From the raster's pixels, as the painter places them.</summary>
-        private static Matrix3x2 RasterToWindow(Raster raster, Matrix3x2 toWindow)
-        {
-            var step = raster.Area.Size / new Vector2(raster.Width, raster.Height);
-            return new Matrix3x2(step.X, 0, 0, -step.Y, raster.Area.Min.X, raster.Area.Max.Y) * toWindow;
+            return raster.PixelsToWindow(toWindow).ToSkia().MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
         }
     }
 }

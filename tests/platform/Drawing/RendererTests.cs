@@ -47,8 +47,9 @@ public sealed class RendererTests
     }
 
     /// <summary>
-    /// Bees wander, labels fly, a window opens and closes, a location fades to the next and a bee is dragged, in a window of the
-    /// screen's shape and in a wide and a tall one with edges. Every frame drawn in parts onto the last must equal one drawn whole.
+    /// Bees wander, labels fly, a window opens, scrolls and closes, the planet changes under a shared dialogue, a location fades to
+    /// the next and a bee is dragged, in a window of the screen's shape and in a wide and a tall one with edges. Every frame drawn
+    /// in parts onto the last must equal one drawn whole.
     /// </summary>
     [Theory]
     [InlineData(288, 512)]
@@ -80,7 +81,25 @@ public sealed class RendererTests
         game.Wait(0.5f);
         game.Open("LowButtonShop");
         game.Wait(1);
+
+        // A list scrolled by the wheel and by a drag, its rows clipped at its edges.
+        var list = game["ShopContent"].Parent!.ScreenRect;
+        game.Wheel(list.Center, -2);
+        game.Wait(0.5f);
+        game.Press(list.Center);
+        for (int step = 0; step < 10; step++)
+            game.MoveTo(list.Center + new Vector2(0, 12 * step));
+        game.Release();
+        game.Wait(0.5f);
         game.Open("ShopBackButton");
+
+        // On Mars, the dialogue that the planets share takes the Mars theme as it opens.
+        game.SwapPlanet();
+        game.Escape();
+        game.Wait(0.5f);
+        game.Answer("No");
+        game.Wait(0.5f);
+        game.SwapPlanet();
         game.GoTo(1);
         var bee = game.Bees()[^1].Object;
         game.Press(bee);
@@ -90,6 +109,33 @@ public sealed class RendererTests
         game.Wait(1);
 
         Assert.InRange(inParts, 1, frame);
+    }
+
+    /// <summary>
+    /// While the next location's background, or the other planet's, is still being made, the parts beside the screen keep the
+    /// last one blurred rather than going bare for a few frames.
+    /// </summary>
+    [Fact]
+    public void TheEdgesBesideTheScreenNeverGoBareWhileTheNextBackgroundIsMade()
+    {
+        using var game = GameDriver.Start(SaveGame.Late);
+        using var renderer = new Renderer(live: true, Redrawing.Partly);
+        using var bitmap = new SKBitmap(700, 330, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        var bare = new SKColor(0x24, 0x15, 0x0A);
+        var (frame, bareFrames) = (0, new List<int>());
+        game.AfterFrame = () =>
+        {
+            renderer.Draw(game.Scene, surface, 700, 330);
+            if (++frame > 1 && (bitmap.GetPixel(20, 165) == bare || bitmap.GetPixel(680, 40) == bare))
+                bareFrames.Add(frame);
+        };
+
+        game.Wait(0.5f);
+        game.GoTo(1);
+        game.SwapPlanet();
+        game.GoTo(2);
+        Assert.Empty(bareFrames);
     }
 
     /// <summary>Drawing in parts draws around the change; the graphics card, which keeps no last frame, draws all of it.</summary>
@@ -135,6 +181,31 @@ public sealed class RendererTests
         renderer.Forget();
         Assert.Equal([whole], Draw());
         Assert.Empty(Draw());
+    }
+
+    /// <summary>
+    /// Two opaque things that stay where they are but change their order: the one that comes up hides the other, which is drawn
+    /// over again.
+    /// </summary>
+    [Fact]
+    public void WhatStaysButChangesItsOrderIsDrawnAgain()
+    {
+        var large = new SceneObject("", Box.Center(0, 0, 400, 400)).With(new Fill(Color.White));
+        var small = new SceneObject("", Box.Center(0, 0, 200, 200)).With(new Fill(new Color(1, 0, 0, 1)));
+        using var driver = SceneDriver.Of(large, small);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var whole = new Renderer();
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        large.BringToFront();
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        using var wanted = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using (var anew = SKSurface.Create(wanted.Info, wanted.GetPixels()))
+            whole.Draw(driver.Scene, anew, 540, 960);
+        Assert.True(bitmap.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(bitmap, wanted, 540));
     }
 
     /// <summary>The first few pixels that differ, and how many do.</summary>
