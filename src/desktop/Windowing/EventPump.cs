@@ -30,15 +30,21 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
     public void WaitWithoutInput(TimeSpan timeout)
     {
         SDL_Event next;
-        if (SDL_WaitEventTimeout(&next, (int)timeout.TotalMilliseconds) && next.Type == SDL_EventType.SDL_EVENT_QUIT)
+        if (SDL_WaitEventTimeout(&next, (int)timeout.TotalMilliseconds) && IsClosing(next))
             quit.Make();
     }
+
+    /// <summary>
+    /// The game has one window, and closing it is quitting: that does not wait for the quit that SDL may or may not add after it.
+    /// </summary>
+    private static bool IsClosing(in SDL_Event e) =>
+        e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
 
     private void Deliver(in SDL_Event e)
     {
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
+            case var _ when IsClosing(e):
                 quit.Make();
                 break;
 

@@ -45,8 +45,12 @@ public sealed class ChildProcess : IDisposable
     /// <returns>The exit code. By then all that it wrote has been collected.</returns>
     public int WaitForExit()
     {
-        if (!Process.WaitForExit(RealTime.Patience) || !Array.TrueForAll(readers, reader => reader.Join(RealTime.Patience)))
-            throw new TimeoutException($"{Process.StartInfo.FileName} does not end.");
+        if (!Process.WaitForExit(RealTime.Patience))
+            throw new TimeoutException($"{Process.StartInfo.FileName} does not end.{LastWords()}");
+
+        // Something that it started, and that lives on, may still hold its output open.
+        if (!Array.TrueForAll(readers, reader => reader.Join(RealTime.Patience)))
+            throw new TimeoutException($"{Process.StartInfo.FileName} has ended, but what it started still holds its output.{LastWords()}");
 
         return Process.ExitCode;
     }
@@ -86,6 +90,8 @@ public sealed class ChildProcess : IDisposable
         reader.Start();
         return reader;
     }
+
+    private string LastWords() => string.Concat(Errors.TakeLast(5).Select(line => $"\n  {line}"));
 
     private static string[] CopyOf(List<string> lines)
     {

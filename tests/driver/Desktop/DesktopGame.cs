@@ -72,7 +72,15 @@ public sealed class DesktopGame : IDisposable
     public int CloseWindow()
     {
         display.Xdotool($"windowactivate --sync {Window} key alt+F4");
-        return Child.WaitForExit();
+        try
+        {
+            return Child.WaitForExit();
+        }
+        catch (TimeoutException e) when (!Child.Process.HasExited)
+        {
+            // Whether the shortcut went astray, or the game did not finish quitting.
+            throw new TimeoutException($"{e.Message} Its window is {(display.HasWindow(Window) ? "still there" : "gone")}.", e);
+        }
     }
 
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => RealTime.WaitUntil(

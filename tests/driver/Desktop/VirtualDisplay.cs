@@ -37,6 +37,13 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs a chain of xdotool commands, whose words are separated by blanks.</summary>
     public string[] Xdotool(string commands) => ChildProcess.Run("xdotool", commands.Split(' '), Variables);
 
+    /// <summary>Whether a window of that id is still there.</summary>
+    public bool HasWindow(string id)
+    {
+        using var query = new ChildProcess("xdotool", ["getwindowname", id], Variables);
+        return query.WaitForExit() == 0;
+    }
+
     public void Dispose()
     {
         windowManager?.Dispose();
