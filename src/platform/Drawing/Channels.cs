@@ -18,6 +18,9 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
     public static Channels operator *(Channels pixels, Channels weights) =>
         new((pixels.even * weights.even + Half) >> 8, (pixels.odd * weights.odd + Half) >> 8);
 
+    /// <summary>Whether these weights, as those of a tint, change anything: white and opaque leaves every channel as it is.</summary>
+    public bool IsTint => !Vector.EqualsAll(even, Whole) || !Vector.EqualsAll(odd, Whole);
+
     /// <summary>The weights that tint and fade by a colour.</summary>
     public static Channels Of(SKColor tint)
     {

@@ -113,6 +113,8 @@ internal sealed class Painter : IDisposable
         bool atRest = !at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * size.X < 1 && Math.Abs(m.M22 - 1) * size.Y < 1;
         if (atRest)
             m = Matrix3x2.CreateTranslation(Vector2.Round(m.Translation));
+        else if (m is { M12: 0, M21: 0 } && Math.Abs(Math.Abs(m.M11) - 1) * size.X < 1)
+            m = AtOwnWidth(m, size.X);
 
         if ((tinted || !atRest) && !flat && canResample && Resampler.CanDraw(raster) && canvas.IsClipRect)
         {
@@ -128,6 +130,17 @@ internal sealed class Painter : IDisposable
         canvas.ResetMatrix();
         if (tinted)
             paint.ColorFilter = null;
+    }
+
+    /// <summary>
+    /// Less than a pixel from its own width, a raster is drawn at it, about the same middle: the difference cannot be seen, and
+    /// the resampler need then not look for each pixel's neighbours.
+    /// </summary>
+    private static Matrix3x2 AtOwnWidth(Matrix3x2 m, float width)
+    {
+        float sign = MathF.Sign(m.M11);
+        float middle = m.M11 * width / 2 + m.M31;
+        return m with { M11 = sign, M31 = middle - sign * width / 2 };
     }
 
     private SKColorFilter Filter(SKColor color, bool flat)

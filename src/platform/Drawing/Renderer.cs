@@ -170,18 +170,23 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         {
             var part = SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
             painter.ClipTo(part);
-            painter.Clear(Margin);
-            edges.Paint(painter, part);
 
-            // Whatever lies under an opaque picture that hides the whole part need not be drawn.
-            int first = 0;
-            for (int i = drawn.Count - 1; i > 0; i--)
+            // Whatever lies under an opaque picture that hides the whole part, the ground included, need not be drawn.
+            int first = -1;
+            for (int i = drawn.Count - 1; i >= 0; i--)
             {
                 if (drawn[i].Cover.Contains(part))
                 {
                     first = i;
                     break;
                 }
+            }
+
+            if (first < 0)
+            {
+                painter.Clear(Margin);
+                edges.Paint(painter, part);
+                first = 0;
             }
 
             for (int i = first; i < drawn.Count; i++)

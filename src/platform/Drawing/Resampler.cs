@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Pellowdrift.Platform;
@@ -52,15 +53,114 @@ internal sealed class Resampler
             (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
 
             // Each pixel's place follows from the row's start alone, so that it is the same however the row is cut.
-            var (rowX, rowY) = ((long)((origin.X - 0.5f) * One), (long)((origin.Y - 0.5f) * One));
-            for (int x = left; x < right; x += RunLength)
+            var row = new Row(source, pixels.Slice(y * stride), (long)((origin.X - 0.5f) * One), (long)((origin.Y - 0.5f) * One), stepX, stepY);
+            if (stepY != 0 || Math.Abs(stepX) != One)
             {
-                var run = pixels.Slice(y * stride + x, Math.Min(RunLength, right - x));
-                Locate((int)(rowX + (long)x * stepX), (int)(rowY + (long)x * stepY), stepX, stepY, run.Length, raster.Width, raster.Height);
-                Gather(source, raster.Width, run.Length);
-                Blend(run, factors);
+                DrawAnyhow(row, left, right, raster, factors);
+                continue;
             }
+
+            var (from, to) = AlongTheRow(row, left, right, raster);
+            DrawAnyhow(row, left, from, raster, factors);
+            DrawAlong(row, from, to, raster, factors);
+            DrawAnyhow(row, to, right, raster, factors);
         }
+    }
+
+    /// <summary>
+    /// Of the pixels from <paramref name="left"/> to <paramref name="right"/>, a stretch of whole vectors that lie one raster
+    /// pixel apart on one raster row, with all four neighbours inside the raster, so that they need no gathering; may be empty.
+    /// </summary>
+    private static (int From, int To) AlongTheRow(in Row row, int left, int right, Raster raster)
+    {
+        bool flipped = row.StepX < 0;
+        long place = row.Y;
+        if (place < 0 || place >= (long)(raster.Height - 1) * One || (flipped && !CanReverse) || left >= right)
+            return (left, left);
+
+        // The column of the first pixel of the target's row, and the target pixels whose columns run from 0 to the last but one.
+        long first = row.X >> Point;
+        var (least, most) = flipped ? (first - (raster.Width - 2), first) : (-first, raster.Width - 2 - first);
+        int from = (int)Math.Clamp(least, left, right);
+        int to = (int)Math.Clamp(most + 1, from, right);
+        return (from, from + (to - from) / Lanes * Lanes);
+    }
+
+    /// <summary>Any raster pixels under the target's, found one by one.</summary>
+    private void DrawAnyhow(in Row row, int left, int right, Raster raster, Channels factors)
+    {
+        for (int x = left; x < right; x += RunLength)
+        {
+            var run = row.Pixels.Slice(x, Math.Min(RunLength, right - x));
+            Locate((int)(row.X + (long)x * row.StepX), (int)(row.Y + (long)x * row.StepY), row.StepX, row.StepY, run.Length, raster.Width, raster.Height);
+            Gather(row.Source, raster.Width, run.Length);
+            Blend(run, factors);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="DrawAnyhow"/> draws them, to the bit, where each target pixel lies one raster pixel on from the last: the
+    /// weights stay the same along the row, and the neighbours are read a vector at a time. A picture at its own size, merely
+    /// moved by a fraction of a pixel or mirrored, as a wandering bee is, costs a fraction of one that is turned.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawAlong(in Row row, int left, int right, Raster raster, Channels factors)
+    {
+        if (left >= right)
+            return;
+
+        int width = raster.Width;
+        bool flipped = row.StepX < 0;
+        ref uint above = ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]);
+        ref uint below = ref Unsafe.Add(ref above, width);
+        ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
+        var across = Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X)));
+        var down = Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y)));
+        bool tinted = factors.IsTint;
+        long first = row.X >> Point;
+        for (int x = left; x < right; x += Lanes)
+        {
+            // Mirrored, a vector's pixels come from the raster in the opposite order.
+            int column = (int)(flipped ? first - x - (Lanes - 1) : first + x);
+            var color = Channels.Mix(
+                Pair(ref above, column, flipped, across),
+                Pair(ref below, column, flipped, across),
+                down);
+            if (tinted)
+                color *= factors;
+
+            ref uint at = ref Unsafe.Add(ref target, x);
+            color.Over(Channels.Split(Vector.LoadUnsafe(ref at))).Join().StoreUnsafe(ref at);
+        }
+    }
+
+    private static bool CanReverse => Vector<uint>.Count == Vector256<uint>.Count && Vector256.IsHardwareAccelerated;
+
+    /// <summary>The pixels at a column and the next, mixed by the weight.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Channels Pair(ref uint line, int column, bool flipped, Vector<ushort> weight)
+    {
+        var (near, far) = (Vector.LoadUnsafe(ref line, (nuint)column), Vector.LoadUnsafe(ref line, (nuint)column + 1));
+        if (flipped)
+            (near, far) = (Reversed(near), Reversed(far));
+        return Channels.Mix(Channels.Split(near), Channels.Split(far), weight);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<uint> Reversed(Vector<uint> pixels) =>
+        Vector256.Shuffle(pixels.AsVector256(), Vector256.Create(7u, 6, 5, 4, 3, 2, 1, 0)).AsVector();
+
+    /// <summary>A row of the target, and the place in the raster, in fixed point, of the middle of its pixel 0.</summary>
+    private readonly ref struct Row(ReadOnlySpan<uint> source, Span<uint> pixels, long x, long y, int stepX, int stepY)
+    {
+        /// <summary>The raster's pixels.</summary>
+        public ReadOnlySpan<uint> Source { get; } = source;
+
+        public Span<uint> Pixels { get; } = pixels;
+        public long X { get; } = x;
+        public long Y { get; } = y;
+        public int StepX { get; } = stepX;
+        public int StepY { get; } = stepY;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -108,17 +208,27 @@ internal sealed class Resampler
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(Span<uint> run, Channels tint)
     {
-        // By way of a copy, since the last vector may reach past the run's end.
-        run.CopyTo(blended);
-        for (int i = 0; i < run.Length; i += Lanes)
-        {
-            var x = Vector.AsVectorUInt16(new Vector<int>(across, i));
-            var y = Vector.AsVectorUInt16(new Vector<int>(down, i));
-            var color = Channels.Mix(MixPairs(upper, i, x), MixPairs(lower, i, x), y) * tint;
-            color.Over(Channels.Split(new Vector<uint>(blended, i))).Join().CopyTo(blended, i);
-        }
+        int whole = run.Length - run.Length % Lanes;
+        for (int i = 0; i < whole; i += Lanes)
+            Blend(run.Slice(i, Lanes), i, tint);
 
-        blended.AsSpan(0, run.Length).CopyTo(run);
+        // By way of a copy, since the last vector would reach past the run's end.
+        if (whole < run.Length)
+        {
+            var rest = run[whole..];
+            rest.CopyTo(blended);
+            Blend(blended.AsSpan(0, Lanes), whole, tint);
+            blended.AsSpan(0, rest.Length).CopyTo(rest);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Blend(Span<uint> pixels, int at, Channels tint)
+    {
+        var x = Vector.AsVectorUInt16(new Vector<int>(across, at));
+        var y = Vector.AsVectorUInt16(new Vector<int>(down, at));
+        var color = Channels.Mix(MixPairs(upper, at, x), MixPairs(lower, at, x), y) * tint;
+        color.Over(Channels.Split(new Vector<uint>(pixels))).Join().CopyTo(pixels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

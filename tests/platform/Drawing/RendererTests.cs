@@ -17,6 +17,12 @@ public sealed class RendererTests
     [InlineData("UI/window", 0, 0.85f, 0.85f, 0)]
     [InlineData("UI/window", 0, 1, 1, 500)]
     [InlineData("UI/window", 20, 0.3f, 1, 0)]
+
+    // Along the rows of the raster, as a bee at its own size is drawn, moved by a fraction of a pixel, mirrored, cut by the edge.
+    [InlineData("Mob_3", 0, 1, 0.9f, 0.37f)]
+    [InlineData("Mob_3", 0, -1, 1, -0.61f)]
+    [InlineData("UI/window", 0, -1, 0.8f, 400.3f)]
+    [InlineData("UI/window", 0, 1.001f, 1.3f, -377.9f)]
     public void ATurnedScaledAndTintedPictureLooksAsSkiaWouldDrawIt(string picture, float rotation, float scaleX, float scaleY, float x)
     {
         var image = new Image("Bees/" + picture) { Color = new Color(1, 0.7f, 0.2f, 0.8f) };
