@@ -103,14 +103,14 @@ internal sealed class Changes
         long changed = 0;
         for (int i = 0; i < nowLooks.Length; i++)
         {
-            if (match[i] < 0 && !IsCovered(now, i, now.Bounds[i], kept: []))
-                changed += Add(now.Bounds[i], window);
+            if (match[i] < 0)
+                changed += Add(Uncovered(now, i, now.Bounds[i], kept: []), window);
         }
 
         for (int i = 0; i < lastLooks.Length; i++)
         {
-            if (!kept[i] && !IsCovered(last, i, last.Bounds[i], kept))
-                changed += Add(last.Bounds[i], window);
+            if (!kept[i])
+                changed += Add(Uncovered(last, i, last.Bounds[i], kept), window);
         }
 
         // Rectangles that overlap are counted twice here, and once they have been joined.
@@ -164,19 +164,44 @@ internal sealed class Changes
         return array.AsSpan(0, length);
     }
 
-    /// <summary>Whether something opaque drawn after it, in the same frame, hides it all.</summary>
+    /// <summary>
+    /// What is left of the bounds beside what opaque things drawn after it, in the same frame, hide: none of it, when one hides it
+    /// all, or less, when one hides it from side to side, as a window's panel does a bee that peeks out from under it.
+    /// </summary>
     /// <param name="kept">If not empty, only what is drawn in both frames counts.</param>
-    private static bool IsCovered(Frame frame, int index, SKRect bounds, ReadOnlySpan<bool> kept)
+    private static SKRect Uncovered(Frame frame, int index, SKRect bounds, ReadOnlySpan<bool> kept)
     {
         var covers = CollectionsMarshal.AsSpan(frame.Covers);
-        for (int i = covers.Length - 1; i >= 0 && covers[i] > index; i--)
+        for (int i = covers.Length - 1; i >= 0 && covers[i] > index && !bounds.IsEmpty; i--)
         {
             int cover = covers[i];
-            if ((kept.IsEmpty || kept[cover]) && frame.CoverOf[cover].Contains(bounds))
-                return true;
+            if (kept.IsEmpty || kept[cover])
+                bounds = Beside(bounds, frame.CoverOf[cover]);
         }
 
-        return false;
+        return bounds;
+    }
+
+    /// <summary>The part of a rectangle that another leaves bare, where that part is itself a rectangle; else the whole of it.</summary>
+    private static SKRect Beside(SKRect bounds, SKRect cover)
+    {
+        if (cover.Contains(bounds))
+            return SKRect.Empty;
+        if (!cover.IntersectsWith(bounds))
+            return bounds;
+
+        // A pixel that the cover hides only in part stays with what is left.
+        bool across = cover.Left <= bounds.Left && cover.Right >= bounds.Right;
+        bool upDown = cover.Top <= bounds.Top && cover.Bottom >= bounds.Bottom;
+        if (across && cover.Top <= bounds.Top)
+            bounds.Top = MathF.Floor(cover.Bottom);
+        else if (across && cover.Bottom >= bounds.Bottom)
+            bounds.Bottom = MathF.Ceiling(cover.Top);
+        else if (upDown && cover.Left <= bounds.Left)
+            bounds.Left = MathF.Floor(cover.Right);
+        else if (upDown && cover.Right >= bounds.Right)
+            bounds.Right = MathF.Ceiling(cover.Left);
+        return bounds;
     }
 
     private long Add(SKRect bounds, SKRectI window)

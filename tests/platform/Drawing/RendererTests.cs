@@ -214,6 +214,32 @@ public sealed class RendererTests
         Assert.True(bitmap.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(bitmap, wanted, 540));
     }
 
+    /// <summary>What moves under an opaque panel, and peeks out beside it, is drawn again only beside it.</summary>
+    [Fact]
+    public void WhatPeeksOutFromUnderAPanelIsDrawnAgainOnlyWhereItShows()
+    {
+        // At half the screen's size the panel reaches from 70 to 470 across, and the moving one from 395 to 495.
+        var moving = new SceneObject("", Box.Center(350, 0, 200, 100)).With(new Fill(new Color(1, 0, 0, 1)));
+        var panel = new SceneObject("", Box.Center(0, 0, 800, 800)).With(new Fill(Color.White));
+        using var driver = SceneDriver.Of(moving, panel);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var whole = new Renderer();
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        moving.Position += new Vector2(0, 40);
+        parts.Draw(driver.Scene, surface, 540, 960);
+        var drawn = Assert.Single(parts.Changed);
+        Assert.InRange(drawn.X, 465, 470);
+        Assert.InRange(drawn.X + drawn.Width, 495, 500);
+
+        using var wanted = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using (var anew = SKSurface.Create(wanted.Info, wanted.GetPixels()))
+            whole.Draw(driver.Scene, anew, 540, 960);
+        Assert.True(bitmap.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(bitmap, wanted, 540));
+    }
+
     /// <summary>The first few pixels that differ, and how many do.</summary>
     private static string Differences(SKBitmap a, SKBitmap b, int width)
     {
