@@ -26,7 +26,7 @@ internal sealed class GameLoop(
             while (!quit.IsMade)
             {
                 // Time, not frames, drives the game, so fewer frames beside other work change nothing but the look.
-                pacer.WaitForNextFrame(events.Rate(window.RefreshRate), wakeForEvents: !events.IsWatched);
+                pacer.WaitForNextFrame(events.Rate(window.RefreshRate), wakeForEvents: events.WakesForInput);
                 if (window.IsMinimised || !clock.TryCatchUp(SleepGap))
                 {
                     Pause();
@@ -54,6 +54,7 @@ internal sealed class GameLoop(
     {
         scene.Frame(pacer.BeginFrame());
         window.Present(scene);
+        events.Shown(window.ShowedChange);
     }
 
     /// <summary>Lasts as long as the window is minimised, which after the machine's sleep may be no time at all.</summary>

@@ -8,13 +8,20 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
 {
     private readonly Attention attention = new();
 
-    /// <summary>Whether the player looks at the window, as its focus and the pointer tell.</summary>
-    public bool IsWatched => attention.IsWatched(SinceStart);
+    /// <inheritdoc cref="Attention.WakesForInput"/>
+    public bool WakesForInput => attention.WakesForInput(SinceStart);
 
     private static TimeSpan SinceStart => TimeSpan.FromTicks((long)(SDL_GetTicksNS() / 100));
 
     /// <inheritdoc cref="Attention.Rate"/>
     public float Rate(float displayRate) => attention.Rate(displayRate, SinceStart);
+
+    /// <summary>Learns whether the frame just shown looked any different from the one before.</summary>
+    public void Shown(bool changed)
+    {
+        if (changed)
+            attention.Changed(SinceStart);
+    }
 
     /// <summary>Learns from the window whether it has the focus, as no event may have told yet.</summary>
     public void AskForFocus() => attention.Focus(window.HasFocus);
@@ -49,10 +56,12 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                attention.Changed(SinceStart);
                 scene.Input.Press(window.ToScreen(scene, e.button.x, e.button.y));
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                attention.Changed(SinceStart);
                 scene.Input.Release(window.ToScreen(scene, e.button.x, e.button.y));
                 break;
 
@@ -71,10 +80,12 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
+                attention.Changed(SinceStart);
                 scene.Input.Wheel(window.ToScreen(scene, e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
                 break;
 
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !e.key.repeat:
+                attention.Changed(SinceStart);
                 scene.Input.Back();
                 break;
         }

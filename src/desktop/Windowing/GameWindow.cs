@@ -50,6 +50,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(presenter.Window);
     }
 
+    /// <inheritdoc cref="IPresenter.ShowedChange"/>
+    public bool ShowedChange => presenter.ShowedChange;
+
     public void Present(Scene scene)
     {
         if (presenter.TryPresent(scene))

@@ -7,6 +7,9 @@ internal unsafe interface IPresenter : IDisposable
 {
     SDL_Window* Window { get; }
 
+    /// <summary>Whether the last frame looked any different from the one before it.</summary>
+    bool ShowedChange { get; }
+
     /// <summary>Draws the scene and shows it; false when this way no longer works.</summary>
     bool TryPresent(Scene scene);
 

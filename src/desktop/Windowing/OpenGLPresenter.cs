@@ -43,6 +43,8 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         return null;
     }
 
+    public bool ShowedChange => target.HasDrawn;
+
     public bool TryPresent(Scene scene)
     {
         int width, height;

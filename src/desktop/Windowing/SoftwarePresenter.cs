@@ -24,6 +24,8 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
 
     public SDL_Window* Window { get; }
 
+    public bool ShowedChange { get; private set; }
+
     public bool TryPresent(Scene scene)
     {
         // Asked for every frame, as resizing replaces it.
@@ -31,11 +33,13 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         if (surface is null)
             return false;
 
+        ShowedChange = true;
         if (surface->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
             return TryDrawConverting(scene, surface) && SDL_UpdateWindowSurface(Window);
 
         // Only what has changed is shown anew, and nothing at all when the frame would look the same.
         var changed = Draw(surface, scene);
+        ShowedChange = changed.Count > 0;
         if (changed.Count == 0)
             return true;
 

@@ -21,6 +21,41 @@ public sealed class AttentionTests
         if (secondsSincePointerMoved is { } seconds)
             attention.PointerMoved(Now - TimeSpan.FromSeconds(seconds));
 
+        // Bees fly on the screen, so that each frame shows something new.
+        attention.Changed(Now);
         Assert.Equal(expected, attention.Rate(displayRate, Now));
+    }
+
+    /// <summary>Seconds before now of the last frame that showed something new, or of the player's last input.</summary>
+    [Theory]
+    [InlineData(true, null, 60, 60, false)]
+    [InlineData(true, 0.4, 60, 60, false)]
+    [InlineData(true, 0.6, 60, Attention.StillRate, true)]
+    [InlineData(true, 0.6, 0, Attention.StillRate, true)]
+    [InlineData(true, 0.6, 12, 12, true)]
+    [InlineData(false, 0.6, 60, Attention.AsideRate, true)]
+    [InlineData(false, 0.4, 60, Attention.AsideRate, true)]
+    public void AScreenThatStaysTheSameIsDrawnLessOftenAndWaitsForInput(
+        bool focused, double? secondsSinceChange, float displayRate, float expected, bool wakes)
+    {
+        var attention = new Attention();
+        attention.Focus(focused);
+        if (secondsSinceChange is { } seconds)
+            attention.Changed(Now - TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal(expected, attention.Rate(displayRate, Now));
+        Assert.Equal(wakes, attention.WakesForInput(Now));
+    }
+
+    [Fact]
+    public void APointerThatMovesEndsTheStillness()
+    {
+        var attention = new Attention();
+        attention.Changed(Now - TimeSpan.FromSeconds(5));
+        Assert.True(attention.IsStill(Now));
+
+        attention.PointerMoved(Now);
+        Assert.False(attention.IsStill(Now + TimeSpan.FromSeconds(0.1)));
+        Assert.True(attention.IsStill(Now + Attention.StillAfter));
     }
 }
