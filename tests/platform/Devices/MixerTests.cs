@@ -47,6 +47,31 @@ public sealed class MixerTests
         Assert.Equal(100, source.TimeSamples);
     }
 
+    /// <summary>Once its fade-in is over, a track is copied as it is, however the device cuts its buffers.</summary>
+    [Fact]
+    public void ASteadyTrackPlaysEverySampleInItsChannelAndPlaceWhateverTheBuffers()
+    {
+        short[] samples = [.. Enumerable.Range(0, 2000).Select(i => (short)(i * 37 % 20000 - 10000))];
+        source.Clip = AudioClip.FromWav("stereo", Wav(samples, channels: 2));
+        source.Play();
+        float[] whole = Mix(5000);
+
+        var other = new Mixer();
+        var again = other.CreateSource();
+        again.Clip = source.Clip;
+        again.Play();
+        var cut = new List<float>();
+        for (int i = 0; cut.Count < whole.Length; i++)
+            cut.AddRange(Mix(Math.Min(new[] { 1, 7, 333, 512, 64 }[i % 5], 5000 - cut.Count / 2), other));
+
+        Assert.Equal(whole, cut);
+        for (int frame = 3000; frame < 5000; frame++)
+        {
+            Assert.Equal(samples[frame % 1000 * 2] / 32768f, whole[2 * frame]);
+            Assert.Equal(samples[frame % 1000 * 2 + 1] / 32768f, whole[2 * frame + 1]);
+        }
+    }
+
     [Fact]
     public void ChangesOfVolumeTrackAndDeviceGlideOverAtLeast20MsAtTheRealVolume()
     {

@@ -17,9 +17,21 @@ internal sealed class ClipReader
     /// <param name="frame">Below the clip's length.</param>
     public short Sample(int frame, int channel)
     {
+        Hold(frame);
+        return block[(frame - first) * clip.Channels + channel];
+    }
+
+    /// <summary>The samples from a frame to the end of the block that holds it, the channels of each frame together.</summary>
+    /// <param name="frame">Below the clip's length.</param>
+    public ReadOnlySpan<short> From(int frame)
+    {
+        Hold(frame);
+        return block.AsSpan((frame - first) * clip.Channels, (count - (frame - first)) * clip.Channels);
+    }
+
+    private void Hold(int frame)
+    {
         if ((uint)(frame - first) >= (uint)count)
             (first, count) = clip.Block(frame, ref block, ref work);
-
-        return block[(frame - first) * clip.Channels + channel];
     }
 }

@@ -68,6 +68,13 @@ internal sealed class Voice
         int channels = Clip.Channels, length = Clip.Frames;
         for (int frame = (int)Math.Max(wait, 0); frame < frames && position < length; frame++)
         {
+            // A track at its own pitch and a steady gain, as the music is nearly always, goes block by block.
+            if (gain == target && step == 1 && channels <= 2 && position == Math.Floor(position))
+            {
+                frame += AddSteadily(stereo[(2 * frame)..], channels, length) - 1;
+                continue;
+            }
+
             if (gain != target)
                 Glide(target);
 
@@ -87,6 +94,34 @@ internal sealed class Voice
             if (Loops && position >= length)
                 position -= length;
         }
+    }
+
+    /// <summary>As the frame-by-frame way adds them, to the bit, the frames up to the end of the buffer, the block or the clip.</summary>
+    /// <returns>How many frames were added.</returns>
+    private int AddSteadily(Span<float> stereo, int channels, int length)
+    {
+        int whole = (int)position;
+        var samples = reader.From(whole);
+        int frames = Math.Min(stereo.Length / 2, Math.Min(samples.Length / channels, length - whole));
+        if (channels == 2)
+        {
+            for (int i = 0; i < 2 * frames; i++)
+                stereo[i] += samples[i] * SampleScale * gain;
+        }
+        else
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                float sample = samples[i] * SampleScale * gain;
+                stereo[2 * i] += sample;
+                stereo[2 * i + 1] += sample;
+            }
+        }
+
+        position += frames;
+        if (Loops && position >= length)
+            position -= length;
+        return frames;
     }
 
     /// <summary>Moves the gain towards the target so that it gets there in the mixer's fade time, whatever the distance.</summary>
