@@ -56,12 +56,12 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                attention.Changed(SinceStart);
+                attention.Input(SinceStart);
                 scene.Input.Press(window.ToScreen(scene, e.button.x, e.button.y));
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                attention.Changed(SinceStart);
+                attention.Input(SinceStart);
                 scene.Input.Release(window.ToScreen(scene, e.button.x, e.button.y));
                 break;
 
@@ -80,12 +80,12 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
                 break;
 
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
-                attention.Changed(SinceStart);
+                attention.Input(SinceStart);
                 scene.Input.Wheel(window.ToScreen(scene, e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
                 break;
 
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !e.key.repeat:
-                attention.Changed(SinceStart);
+                attention.Input(SinceStart);
                 scene.Input.Back();
                 break;
         }

@@ -22,11 +22,12 @@ public sealed class AttentionTests
             attention.PointerMoved(Now - TimeSpan.FromSeconds(seconds));
 
         // Bees fly on the screen, so that each frame shows something new.
+        attention.Changed(Now - TimeSpan.FromSeconds(1.0 / 60));
         attention.Changed(Now);
         Assert.Equal(expected, attention.Rate(displayRate, Now));
     }
 
-    /// <summary>Seconds before now of the last frame that showed something new, or of the player's last input.</summary>
+    /// <summary>Seconds before now of the last two frames that showed something new, a frame apart, as things in motion do.</summary>
     [Theory]
     [InlineData(true, null, 60, 60, false)]
     [InlineData(true, 0.4, 60, 60, false)]
@@ -36,26 +37,38 @@ public sealed class AttentionTests
     [InlineData(false, 0.6, 60, Attention.AsideRate, true)]
     [InlineData(false, 0.4, 60, Attention.AsideRate, true)]
     public void AScreenThatStaysTheSameIsDrawnLessOftenAndWaitsForInput(
-        bool focused, double? secondsSinceChange, float displayRate, float expected, bool wakes)
+        bool focused, double? secondsSinceMotion, float displayRate, float expected, bool wakes)
     {
         var attention = new Attention();
         attention.Focus(focused);
-        if (secondsSinceChange is { } seconds)
+        if (secondsSinceMotion is { } seconds)
+        {
+            attention.Changed(Now - TimeSpan.FromSeconds(seconds + 1.0 / 60));
             attention.Changed(Now - TimeSpan.FromSeconds(seconds));
+        }
 
         Assert.Equal(expected, attention.Rate(displayRate, Now));
         Assert.Equal(wakes, attention.WakesForInput(Now));
     }
 
     [Fact]
-    public void APointerThatMovesEndsTheStillness()
+    public void AChangeOnItsOwnLeavesTheScreenStillAndASecondOneSoonAfterOrInputEndsIt()
     {
         var attention = new Attention();
-        attention.Changed(Now - TimeSpan.FromSeconds(5));
-        Assert.True(attention.IsStill(Now));
+        Assert.False(attention.IsStill(Now));
 
-        attention.PointerMoved(Now);
-        Assert.False(attention.IsStill(Now + TimeSpan.FromSeconds(0.1)));
-        Assert.True(attention.IsStill(Now + Attention.StillAfter));
+        // A counter that ticks once a second.
+        for (int second = 0; second < 3; second++)
+            attention.Changed(Now + TimeSpan.FromSeconds(second));
+        Assert.True(attention.IsStill(Now + TimeSpan.FromSeconds(2.1)));
+
+        // Something begins to move.
+        attention.Changed(Now + TimeSpan.FromSeconds(2.15));
+        Assert.False(attention.IsStill(Now + TimeSpan.FromSeconds(2.2)));
+        Assert.True(attention.IsStill(Now + TimeSpan.FromSeconds(2.5)));
+
+        attention.PointerMoved(Now + TimeSpan.FromSeconds(3));
+        Assert.False(attention.IsStill(Now + TimeSpan.FromSeconds(3.1)));
+        Assert.True(attention.IsStill(Now + TimeSpan.FromSeconds(3) + Attention.StillAfter));
     }
 }

@@ -19,12 +19,16 @@ public sealed class Attention
     /// <summary>How long a pointer that has moved over the window holds it at the full rate.</summary>
     public static readonly TimeSpan Glance = TimeSpan.FromSeconds(3);
 
-    /// <summary>How long the screen has to stay the same before it counts as still.</summary>
+    /// <summary>
+    /// How long the screen has to stay the same before it counts as still. A change on its own, as a counter's that ticks once a
+    /// second, leaves it still; a second one soon after is something moving.
+    /// </summary>
     public static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(0.5);
 
     private bool hasFocus = true;
     private TimeSpan? pointerMoved;
     private TimeSpan? lastChange;
+    private TimeSpan? changeBefore;
 
     public void Focus(bool has) => hasFocus = has;
 
@@ -32,16 +36,19 @@ public sealed class Attention
     public void PointerMoved(TimeSpan now)
     {
         pointerMoved = now;
-        Changed(now);
+        Input(now);
     }
 
-    /// <summary>A frame has shown something new, or the player has done something that may be about to.</summary>
-    public void Changed(TimeSpan now) => lastChange = now;
+    /// <summary>A frame has shown something new.</summary>
+    public void Changed(TimeSpan now) => (changeBefore, lastChange) = (lastChange, now);
+
+    /// <summary>The player has done something, which the next frames are about to answer at the full rate.</summary>
+    public void Input(TimeSpan now) => changeBefore = lastChange = now;
 
     public bool IsWatched(TimeSpan now) => hasFocus || now - pointerMoved < Glance;
 
-    /// <summary>Whether the screen has stayed the same for a while; until the first change is known, it has not.</summary>
-    public bool IsStill(TimeSpan now) => now - lastChange >= StillAfter;
+    /// <summary>Whether the screen has stayed the same for a while, but for a change on its own; until a frame is known, it has not.</summary>
+    public bool IsStill(TimeSpan now) => lastChange != null && !(now - changeBefore < StillAfter);
 
     /// <summary>Whether the wait for the next frame is best cut short by whatever the player does, since it is a long one.</summary>
     public bool WakesForInput(TimeSpan now) => !IsWatched(now) || IsStill(now);
