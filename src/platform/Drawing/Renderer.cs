@@ -270,11 +270,15 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                     cover = raster.PixelsToWindow(at.ToWindow).ToSkia().MapRect(raster.Solid);
 
                 cover.Inflate(-Spread, -Spread);
-                cover = SKRect.Intersect(cover, clip);
+                cover = WholePixelsIn(SKRect.Intersect(cover, clip));
             }
 
             return new Drawn(look, at, bounds.IsEmpty ? SKRect.Empty : bounds, cover.IsEmpty ? SKRect.Empty : cover);
         }
+
+        /// <summary>Only the pixels that lie wholly inside, since a clip's edge may cut one in part.</summary>
+        private static SKRect WholePixelsIn(SKRect rect) =>
+            new(MathF.Ceiling(rect.Left), MathF.Ceiling(rect.Top), MathF.Floor(rect.Right), MathF.Floor(rect.Bottom));
 
         private static SKRect Under(Rect rect, Matrix3x2 toWindow) =>
             toWindow.ToSkia().MapRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y));
