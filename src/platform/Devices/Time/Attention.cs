@@ -8,7 +8,7 @@ namespace Pellowdrift.Platform;
 public sealed class Attention
 {
     /// <summary>Frames a second while the window is left aside: enough for bees to fly on to the corner of an eye.</summary>
-    public const float AsideRate = 15;
+    public const float AsideRate = 12;
 
     /// <summary>
     /// Frames a second while the screen stays as it is: a change that comes by itself shows at most a twentieth of a second late,
