@@ -200,7 +200,6 @@ public sealed class RendererTests
         var small = new SceneObject("", Box.Center(0, 0, 200, 200)).With(new Fill(new Color(1, 0, 0, 1)));
         using var driver = SceneDriver.Of(large, small);
         using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var whole = new Renderer();
         using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
         using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
         parts.Draw(driver.Scene, surface, 540, 960);
@@ -208,10 +207,7 @@ public sealed class RendererTests
         large.BringToFront();
         parts.Draw(driver.Scene, surface, 540, 960);
 
-        using var wanted = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
-        using (var anew = SKSurface.Create(wanted.Info, wanted.GetPixels()))
-            whole.Draw(driver.Scene, anew, 540, 960);
-        Assert.True(bitmap.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(bitmap, wanted, 540));
+        AssertDrawnWhole(driver.Scene, bitmap);
     }
 
     /// <summary>What moves under an opaque panel, and peeks out beside it, is drawn again only beside it.</summary>
@@ -223,7 +219,6 @@ public sealed class RendererTests
         var panel = new SceneObject("", Box.Center(0, 0, 800, 800)).With(new Fill(Color.White));
         using var driver = SceneDriver.Of(moving, panel);
         using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var whole = new Renderer();
         using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
         using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
         parts.Draw(driver.Scene, surface, 540, 960);
@@ -234,10 +229,17 @@ public sealed class RendererTests
         Assert.InRange(drawn.X, 465, 470);
         Assert.InRange(drawn.X + drawn.Width, 495, 500);
 
-        using var wanted = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        AssertDrawnWhole(driver.Scene, bitmap);
+    }
+
+    /// <summary>That what has been drawn in parts is what the scene drawn whole looks like, to the byte.</summary>
+    private static void AssertDrawnWhole(Scene scene, SKBitmap drawn)
+    {
+        using var whole = new Renderer();
+        using var wanted = new SKBitmap(drawn.Width, drawn.Height, Native, SKAlphaType.Premul);
         using (var anew = SKSurface.Create(wanted.Info, wanted.GetPixels()))
-            whole.Draw(driver.Scene, anew, 540, 960);
-        Assert.True(bitmap.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(bitmap, wanted, 540));
+            whole.Draw(scene, anew, drawn.Width, drawn.Height);
+        Assert.True(drawn.GetPixelSpan().SequenceEqual(wanted.GetPixelSpan()), Differences(drawn, wanted, drawn.Width));
     }
 
     /// <summary>The first few pixels that differ, and how many do.</summary>
