@@ -122,28 +122,41 @@ internal sealed class Resampler
         {
             // Mirrored, a vector's pixels come from the raster in the opposite order.
             int column = (int)(flipped ? first - x - (Lanes - 1) : first + x);
+            var (upperNear, upperFar) = Pair(ref above, column, flipped);
+            var (lowerNear, lowerFar) = Pair(ref below, column, flipped);
+
+            // Where all four neighbours are clear nothing shows, and where all are opaque nothing shows through.
+            var all = (upperNear | upperFar) | (lowerNear | lowerFar);
+            if (all == Vector<uint>.Zero)
+                continue;
+
             var color = Channels.Mix(
-                Pair(ref above, column, flipped, across),
-                Pair(ref below, column, flipped, across),
+                Channels.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across),
+                Channels.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across),
                 down);
+            ref uint at = ref Unsafe.Add(ref target, x);
+            if (!tinted && ((upperNear & upperFar) & (lowerNear & lowerFar) & Opaque) == Opaque)
+            {
+                color.Join().StoreUnsafe(ref at);
+                continue;
+            }
+
             if (tinted)
                 color *= factors;
-
-            ref uint at = ref Unsafe.Add(ref target, x);
             color.Over(Channels.Split(Vector.LoadUnsafe(ref at))).Join().StoreUnsafe(ref at);
         }
     }
 
+    private static Vector<uint> Opaque => new(0xFF000000);
+
     private static bool CanReverse => Vector<uint>.Count == Vector256<uint>.Count && Vector256.IsHardwareAccelerated;
 
-    /// <summary>The pixels at a column and the next, mixed by the weight.</summary>
+    /// <summary>The pixels at a column and those at the next, in the target's order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Channels Pair(ref uint line, int column, bool flipped, Vector<ushort> weight)
+    private static (Vector<uint> Near, Vector<uint> Far) Pair(ref uint line, int column, bool flipped)
     {
         var (near, far) = (Vector.LoadUnsafe(ref line, (nuint)column), Vector.LoadUnsafe(ref line, (nuint)column + 1));
-        if (flipped)
-            (near, far) = (Reversed(near), Reversed(far));
-        return Channels.Mix(Channels.Split(near), Channels.Split(far), weight);
+        return flipped ? (Reversed(near), Reversed(far)) : (near, far);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -225,6 +238,12 @@ internal sealed class Resampler
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blend(Span<uint> pixels, int at, Channels tint)
     {
+        // All four neighbours of every pixel clear: nothing shows.
+        var pairs = new Vector<ulong>(upper, at) | new Vector<ulong>(upper, at + Lanes / 2)
+            | new Vector<ulong>(lower, at) | new Vector<ulong>(lower, at + Lanes / 2);
+        if (pairs == Vector<ulong>.Zero)
+            return;
+
         var x = Vector.AsVectorUInt16(new Vector<int>(across, at));
         var y = Vector.AsVectorUInt16(new Vector<int>(down, at));
         var color = Channels.Mix(MixPairs(upper, at, x), MixPairs(lower, at, x), y) * tint;

@@ -23,9 +23,14 @@ public sealed class RendererTests
     [InlineData("Mob_3", 0, -1, 1, -0.61f)]
     [InlineData("UI/window", 0, -1, 0.8f, 400.3f)]
     [InlineData("UI/window", 0, 1.001f, 1.3f, -377.9f)]
-    public void ATurnedScaledAndTintedPictureLooksAsSkiaWouldDrawIt(string picture, float rotation, float scaleX, float scaleY, float x)
+
+    // Untinted, where the opaque and the clear are drawn by short cuts.
+    [InlineData("Mob_3", 0, -1, 1, 0.37f, false)]
+    [InlineData("UI/window", 0, -1, 1, 200.6f, false)]
+    public void ATurnedScaledAndTintedPictureLooksAsSkiaWouldDrawIt(
+        string picture, float rotation, float scaleX, float scaleY, float x, bool tinted = true)
     {
-        var image = new Image("Bees/" + picture) { Color = new Color(1, 0.7f, 0.2f, 0.8f) };
+        var image = new Image("Bees/" + picture) { Color = tinted ? new Color(1, 0.7f, 0.2f, 0.8f) : Color.White };
         var shown = new SceneObject("", Box.Center(x + 0.6f, 0.6f, 900, 900)) { Rotation = rotation, Scale = new(scaleX, scaleY) };
         using var driver = SceneDriver.Of(shown.With(image));
         using var renderer = new Renderer();
