@@ -66,6 +66,14 @@ internal sealed class DisplayList
 
     private void AddGraphic(Graphic graphic, in Placement at, SKRect clip)
     {
+        // A tilted picture is turned in its raster, if nothing about it asks for the raster's own axes: a slice, a part filled, or
+        // the corners of an opaque one.
+        if (graphic is Image { Sprite.IsSliced: false, FillAmount: 1, Opaque: false } && graphic.Object.Tilt != 0)
+        {
+            marks.Add(new Mark(graphic, at.Untilted(graphic.Object), clip));
+            return;
+        }
+
         if (graphic is Image { Opaque: true, Sprite: not null, FillAmount: 1, Color.A: >= 1 } && at is { Alpha: >= 1, ToWindow.M12: 0 }
             && SKRect.Intersect(clip, at.Area.PixelsUnder(at.ToWindow)) == screenBounds)
         {

@@ -58,7 +58,7 @@ internal sealed class RasterStore : IDisposable
     private Task<Raster>? Request(Sprite sprite, bool opaque, in Placement at)
     {
         var size = sprite.IsSliced || opaque ? at.Size : sprite.Size * Math.Min(at.Size.X / sprite.Size.X, at.Size.Y / sprite.Size.Y);
-        return size is { X: > 0, Y: > 0 } ? sprites.Request(new SpriteKey(sprite, size, at.RasterDensity, opaque)) : null;
+        return size is { X: > 0, Y: > 0 } ? sprites.Request(new SpriteKey(sprite, size, at.RasterDensity, opaque, at.Turn)) : null;
     }
 
     private Task<Raster> Begin(Func<Raster> rasterise)

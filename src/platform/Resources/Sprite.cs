@@ -45,7 +45,26 @@ public sealed class Sprite
     }
 
     /// <param name="borderScale">Pixels per picture pixel in the borders of a nine-slice picture.</param>
-    internal SKImage Rasterise(int width, int height, bool opaque = false, float borderScale = 1)
+    internal SKImage Rasterise(int width, int height, bool opaque = false, float borderScale = 1) =>
+        Rasterise(width, height, opaque, canvas =>
+        {
+            if (artwork.Slice is { } slice)
+                DrawSliced(canvas, slice, width, height, borderScale);
+            else
+                Draw(canvas, SKRect.Create(width, height));
+        });
+
+    /// <summary>The picture at <paramref name="size"/> in pixels, turned counter-clockwise about the middle of the raster.</summary>
+    internal SKImage RasteriseTurned(int width, int height, Vector2 size, float degrees) =>
+        Rasterise(width, height, opaque: false, canvas =>
+        {
+            // Rows run downwards, so that a turn against the clock on the screen is a negative one here.
+            canvas.Translate(width / 2f, height / 2f);
+            canvas.RotateDegrees(-degrees);
+            Draw(canvas, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y));
+        });
+
+    private SKImage Rasterise(int width, int height, bool opaque, Action<SKCanvas> draw)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -58,10 +77,7 @@ public sealed class Sprite
             using var canvas = new SKCanvas(bitmap);
             canvas.ClipRect(new SKRect(0, height * band / bands, width, height * (band + 1) / bands));
             canvas.Clear(opaque ? SKColors.Black : SKColors.Empty);
-            if (artwork.Slice is { } slice)
-                DrawSliced(canvas, slice, width, height, borderScale);
-            else
-                Draw(canvas, SKRect.Create(width, height));
+            draw(canvas);
         });
 
         bitmap.SetImmutable();
@@ -93,8 +109,9 @@ public sealed class Sprite
         if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0)
             return;
 
+        // Smoothed, for the edge of a turned picture.
         canvas.Save();
-        canvas.ClipRect(to);
+        canvas.ClipRect(to, antialias: true);
         canvas.Translate(to.Left, to.Top);
         canvas.Scale(to.Width / from.Width, to.Height / from.Height);
         canvas.Translate(-from.Left, -from.Top);

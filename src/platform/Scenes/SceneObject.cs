@@ -37,6 +37,12 @@ public sealed class SceneObject
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
 
+    /// <summary>
+    /// A turn that stays, unlike <see cref="Rotation"/>, in degrees counter-clockwise on top of it: the object's own pictures are
+    /// rasterised turned, so that they are drawn sharper and at a fraction of the cost of turning them in every frame.
+    /// </summary>
+    public float Tilt { get; set; }
+
     /// <summary>Opacity; it carries down to the children.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -217,8 +223,8 @@ public sealed class SceneObject
     internal Matrix3x2 ToParent(Rect rect)
     {
         var matrix = Matrix3x2.CreateScale(Scale * Zoom);
-        if (Rotation != 0)
-            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        if (Rotation + Tilt != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation + Tilt));
         matrix.Translation = rect.Center + Position;
         return matrix;
     }

@@ -41,6 +41,35 @@ public sealed class RendererTests
         Assert.InRange(differences.Count(difference => difference > 4), 0, 40);
     }
 
+    /// <summary>
+    /// A tilt is turned once, in the raster, and a rotation in every frame: the picture lies in the same place either way, also under
+    /// a parent that mirrors or squashes it. A scale of its own that differs both ways would shear it, and keeps the tilt out of
+    /// the raster.
+    /// </summary>
+    [Theory]
+    [InlineData("Custom/custom_04", 23, 1, 1, 1, 1)]
+    [InlineData("Custom/custom_09", -17, 1.3f, 1.3f, -1, 1)]
+    [InlineData("Mob_3", 100, 0.8f, 0.8f, 1.2f, 0.7f)]
+    [InlineData("Mob_3", 40, 1.2f, 0.9f, 1, 1)]
+    public void ATiltedPictureLiesWhereTheSameRotationPutsIt(
+        string picture, float degrees, float scaleX, float scaleY, float parentX, float parentY)
+    {
+        var differences = Drawn(tilted: true).Zip(Drawn(tilted: false), Difference).ToList();
+
+        // Turned once from the drawing, the picture is a little sharper than one turned from its upright raster.
+        Assert.InRange(differences.Average(), 0, 0.3);
+        Assert.InRange(differences.Count(difference => difference > 64), 0, 50);
+
+        SKColor[] Drawn(bool tilted)
+        {
+            var shown = new SceneObject("", Box.Center(40, -30, 500, 500)) { Scale = new(scaleX, scaleY) }.With(new Image("Bees/" + picture));
+            (shown.Tilt, shown.Rotation) = tilted ? (degrees, 0f) : (0f, degrees);
+            using var driver = SceneDriver.Of(new SceneObject("", Box.Center(0, 0, 700, 700), shown) { Scale = new(parentX, parentY) });
+            using var renderer = new Renderer();
+            return Draw(renderer, driver.Scene, 960, Native);
+        }
+    }
+
     [Fact]
     public void AWindowsFirstFrameIsExactAndAfterResizingItStretchesWhatItHasUntilItIsExactAgain()
     {

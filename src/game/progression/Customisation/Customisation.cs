@@ -117,7 +117,9 @@ public sealed class Customisation(GameController game) : Feature(game)
         if (!accessory.Active)
             return;
 
+        // The size and the turn stay as long as it is worn, and its picture is rasterised for them.
         accessory.Get<Image>().Sprite = Picture(PictureOf(item));
-        (accessory.Position, accessory.Scale, accessory.Rotation) = placements.Of(kind, CustomItemsBaseData.GetType(item));
+        var (position, scale, degrees) = placements.Of(kind, CustomItemsBaseData.GetType(item));
+        (accessory.Position, accessory.Zoom, accessory.Tilt) = (position, scale.X, degrees);
     }
 }
