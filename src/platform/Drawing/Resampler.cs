@@ -68,8 +68,9 @@ internal sealed class Resampler
     }
 
     /// <summary>
-    /// Of the pixels from <paramref name="left"/> to <paramref name="right"/>, a stretch of whole vectors that lie one raster
-    /// pixel apart on one raster row, with all four neighbours inside the raster, so that they need no gathering; may be empty.
+    /// Of the pixels from <paramref name="left"/> to <paramref name="right"/>, a stretch of at least a vector's length that lie
+    /// one raster pixel apart on one raster row, with all four neighbours inside the raster, so that they need no gathering; may
+    /// be empty.
     /// </summary>
     private static (int From, int To) AlongTheRow(in Row row, int left, int right, Raster raster)
     {
@@ -83,7 +84,7 @@ internal sealed class Resampler
         var (least, most) = flipped ? (first - (raster.Width - 2), first) : (-first, raster.Width - 2 - first);
         int from = (int)Math.Clamp(least, left, right);
         int to = (int)Math.Clamp(most + 1, from, right);
-        return (from, from + (to - from) / Lanes * Lanes);
+        return to - from >= Lanes ? (from, to) : (left, left);
     }
 
     /// <summary>Any raster pixels under the target's, found one by one.</summary>
@@ -103,6 +104,7 @@ internal sealed class Resampler
     /// weights stay the same along the row, and the neighbours are read a vector at a time. A picture at its own size, merely
     /// moved by a fraction of a pixel or mirrored, as a wandering bee is, costs a fraction of one that is turned.
     /// </summary>
+    /// <param name="right">At least a vector's length from <paramref name="left"/>.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawAlong(in Row row, int left, int right, Raster raster, Channels factors)
     {
@@ -110,15 +112,43 @@ internal sealed class Resampler
             return;
 
         int width = raster.Width;
-        bool flipped = row.StepX < 0;
-        ref uint above = ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]);
-        ref uint below = ref Unsafe.Add(ref above, width);
+        var along = new Along(
+            ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]),
+            width,
+            row.X >> Point,
+            row.StepX < 0,
+            Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X))),
+            Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y))),
+            factors);
         ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
-        var across = Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X)));
-        var down = Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y)));
-        bool tinted = factors.IsTint;
-        long first = row.X >> Point;
-        for (int x = left; x < right; x += Lanes)
+        int x = left;
+        for (; x + Lanes <= right; x += Lanes)
+            along.Draw(ref Unsafe.Add(ref target, x), x);
+
+        // The last few pixels, with a vector that ends where the row does: those that it shares with the one before keep what
+        // that one drew.
+        if (x < right)
+        {
+            int last = right - Lanes;
+            ref uint at = ref Unsafe.Add(ref target, last);
+            var drawn = Vector.LoadUnsafe(ref at);
+            along.Draw(ref at, last);
+            var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(last, 1), new Vector<int>(x));
+            Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), Vector.LoadUnsafe(ref at), drawn).StoreUnsafe(ref at);
+        }
+    }
+
+    /// <summary>A row of the raster, and how its pixels fall on the target's, one raster pixel on from the last.</summary>
+    private readonly ref struct Along(
+        ref uint above, int width, long first, bool flipped, Vector<ushort> across, Vector<ushort> down, Channels factors)
+    {
+        private readonly ref uint above = ref above;
+        private readonly ref uint below = ref Unsafe.Add(ref above, width);
+        private readonly bool tinted = factors.IsTint;
+
+        /// <summary>Lays the vector of pixels that begins with pixel <paramref name="x"/> of the target's row on them.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Draw(ref uint at, int x)
         {
             // Mirrored, a vector's pixels come from the raster in the opposite order.
             int column = (int)(flipped ? first - x - (Lanes - 1) : first + x);
@@ -126,19 +156,17 @@ internal sealed class Resampler
             var (lowerNear, lowerFar) = Pair(ref below, column, flipped);
 
             // Where all four neighbours are clear nothing shows, and where all are opaque nothing shows through.
-            var all = (upperNear | upperFar) | (lowerNear | lowerFar);
-            if (all == Vector<uint>.Zero)
-                continue;
+            if ((upperNear | upperFar | lowerNear | lowerFar) == Vector<uint>.Zero)
+                return;
 
             var color = Channels.Mix(
                 Channels.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across),
                 Channels.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across),
                 down);
-            ref uint at = ref Unsafe.Add(ref target, x);
-            if (!tinted && ((upperNear & upperFar) & (lowerNear & lowerFar) & Opaque) == Opaque)
+            if (!tinted && (upperNear & upperFar & lowerNear & lowerFar & Opaque) == Opaque)
             {
                 color.Join().StoreUnsafe(ref at);
-                continue;
+                return;
             }
 
             if (tinted)
