@@ -45,16 +45,17 @@ internal sealed class Resampler
         var bounds = toTarget.ToSkia().MapRect(SKRect.Create(raster.Width, raster.Height));
         var step = new Vector2(toRaster.M11, toRaster.M12);
         var (stepX, stepY) = ((int)(step.X * One), (int)(step.Y * One));
+        bool alongRows = stepY == 0 && Math.Abs(stepX) == One;
         for (int y = Math.Max(clip.Top, (int)bounds.Top); y < Math.Min(clip.Bottom, bounds.Bottom); y++)
         {
-            // A pixel is drawn if its middle falls on the ink.
-            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
-            var (left, right) = raster.Ink.Crossing(origin, step);
-            (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
-
             // Each pixel's place follows from the row's start alone, so that it is the same however the row is cut.
+            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
             var row = new Row(source, pixels.Slice(y * stride), (long)((origin.X - 0.5f) * One), (long)((origin.Y - 0.5f) * One), stepX, stepY);
-            if (stepY != 0 || Math.Abs(stepX) != One)
+
+            // A pixel is drawn if its middle falls on the ink, or along the rows, if any of its neighbours is not clear.
+            var (left, right) = alongRows && InRaster(row, raster) ? InkAlong(row, raster) : raster.Ink.Crossing(origin, step);
+            (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
+            if (!alongRows)
             {
                 DrawAnyhow(row, left, right, raster, factors);
                 continue;
@@ -67,6 +68,27 @@ internal sealed class Resampler
         }
     }
 
+    /// <summary>Whether the row lies between the middles of the raster's first and last rows.</summary>
+    private static bool InRaster(in Row row, Raster raster) => row.Y >= 0 && row.Y < (long)(raster.Height - 1) * One;
+
+    /// <summary>
+    /// For a row one raster pixel to the pixel, the target pixels any of whose four neighbours is not clear, and whose middles lie
+    /// on the raster.
+    /// </summary>
+    private static (int From, int To) InkAlong(in Row row, Raster raster)
+    {
+        var (from, to) = raster.Ink.InTwoRows((int)(row.Y >> Point));
+        if (from >= to)
+            return (0, 0);
+
+        // A pixel's neighbours are its column and the next, and the columns from one before the first to the last are wanted.
+        long first = row.X >> Point;
+        double middle = (row.X + One / 2) / (double)One;
+        return row.StepX > 0
+            ? ((int)Math.Max(from - 1 - first, Math.Ceiling(-middle)), (int)Math.Min(to - first, Math.Floor(raster.Width - middle) + 1))
+            : ((int)Math.Max(first - to + 1, Math.Ceiling(middle - raster.Width)), (int)Math.Min(first - from + 2, Math.Floor(middle) + 1));
+    }
+
     /// <summary>
     /// Of the pixels from <paramref name="left"/> to <paramref name="right"/>, a stretch of at least a vector's length that lie
     /// one raster pixel apart on one raster row, with all four neighbours inside the raster, so that they need no gathering; may
@@ -75,8 +97,7 @@ internal sealed class Resampler
     private static (int From, int To) AlongTheRow(in Row row, int left, int right, Raster raster)
     {
         bool flipped = row.StepX < 0;
-        long place = row.Y;
-        if (place < 0 || place >= (long)(raster.Height - 1) * One || (flipped && !CanReverse) || left >= right)
+        if (!InRaster(row, raster) || (flipped && !CanReverse) || left >= right)
             return (left, left);
 
         // The column of the first pixel of the target's row, and the target pixels whose columns run from 0 to the last but one.
