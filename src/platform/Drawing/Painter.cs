@@ -46,6 +46,17 @@ internal sealed class Painter : IDisposable
         canvas.ClipRect(bounds);
     }
 
+    /// <summary>Leaves out of the clip a rectangle that something drawn later will cover.</summary>
+    public void ClipOut(SKRect covered)
+    {
+        canvas.ClipRect(covered, SKClipOperation.Difference);
+        clip = null;
+    }
+
+    /// <summary>Whether the picture goes onto whole pixels just as it is, which may leave out any part of the clip at no cost.</summary>
+    public static bool IsCopied(Image image, Raster raster, in Placement at) =>
+        !image.Silhouette && (image.Color with { A = 1 }).ToSkia() == SKColors.White && IsAtRest(raster, at, raster.PixelsToWindow(at.ToWindow));
+
     public void DrawFill(Color color, in Placement at)
     {
         paint.Color = (color with { A = color.A * at.Alpha }).ToSkia();
@@ -110,7 +121,7 @@ internal sealed class Painter : IDisposable
         var m = raster.PixelsToWindow(at.ToWindow);
 
         // At rest a raster goes onto whole pixels as it is: sharp, and several times faster.
-        bool atRest = !at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * size.X < 1 && Math.Abs(m.M22 - 1) * size.Y < 1;
+        bool atRest = IsAtRest(raster, at, m);
         if (atRest)
             m = Matrix3x2.CreateTranslation(Vector2.Round(m.Translation));
         else if (m is { M12: 0, M21: 0 } && Math.Abs(Math.Abs(m.M11) - 1) * size.X < 1)
@@ -131,6 +142,9 @@ internal sealed class Painter : IDisposable
         if (tinted)
             paint.ColorFilter = null;
     }
+
+    private static bool IsAtRest(Raster raster, in Placement at, Matrix3x2 m) =>
+        !at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * raster.Width < 1 && Math.Abs(m.M22 - 1) * raster.Height < 1;
 
     /// <summary>
     /// Less than a pixel from its own width, a raster is drawn at it, about the same middle: the difference cannot be seen, and

@@ -37,7 +37,10 @@ internal sealed class Raster : IDisposable
     /// <summary>Row after row, with alpha multiplied in.</summary>
     public ReadOnlySpan<uint> Pixels => pixmap.GetPixelSpan<uint>();
 
-    /// <summary>The run of opaque pixels through the middle row, carried up and down as far as it stays opaque.</summary>
+    /// <summary>
+    /// Of the runs of opaque pixels about the middle of the middle row, each carried up and down as far as it stays opaque, the one
+    /// that covers most: all of a panel's inside, much of a round body.
+    /// </summary>
     private static SKRectI SolidAround(ReadOnlySpan<uint> pixels, int width, int height)
     {
         const uint Alpha = 0xFF000000;
@@ -53,12 +56,24 @@ internal sealed class Raster : IDisposable
         while (right < width && (row[right] & Alpha) == Alpha)
             right++;
 
-        var (top, bottom) = (middle, middle + 1);
-        while (top > 0 && IsSolid(pixels.Slice((top - 1) * width + left, right - left)))
-            top--;
-        while (bottom < height && IsSolid(pixels.Slice(bottom * width + left, right - left)))
-            bottom++;
-        return new SKRectI(left, top, right, bottom);
+        var best = SKRectI.Empty;
+        foreach (int eighths in (ReadOnlySpan<int>)[8, 7, 6, 5, 4, 3])
+        {
+            // Narrowed about the middle, a run may reach further up and down.
+            int cut = (right - left) * (8 - eighths) / 16;
+            var (from, to) = (Math.Min(left + cut, x), Math.Max(right - cut, x + 1));
+            var (top, bottom) = (middle, middle + 1);
+            while (top > 0 && IsSolid(pixels.Slice((top - 1) * width + from, to - from)))
+                top--;
+            while (bottom < height && IsSolid(pixels.Slice(bottom * width + from, to - from)))
+                bottom++;
+
+            var solid = new SKRectI(from, top, to, bottom);
+            if ((long)solid.Width * solid.Height > (long)best.Width * best.Height)
+                best = solid;
+        }
+
+        return best;
     }
 
     private static bool IsSolid(ReadOnlySpan<uint> run)

@@ -200,8 +200,26 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                     continue;
 
                 painter.ClipTo(clip);
+                if (i == first && !item.Cover.IsEmpty)
+                    LeaveOutCovered(i, clip);
                 Paint(item);
             }
+        }
+    }
+
+    /// <summary>
+    /// A picture copied as it is, such as the background, need not be drawn where something opaque drawn after it covers it, as a
+    /// bee's body does.
+    /// </summary>
+    private void LeaveOutCovered(int index, SKRect clip)
+    {
+        if (drawn[index] is not { Look: { Drawn: Image image, Raster: { } raster } } item || !Painter.IsCopied(image, raster, item.At))
+            return;
+
+        for (int i = index + 1; i < drawn.Count; i++)
+        {
+            if (drawn[i].Cover.IntersectsWith(clip))
+                painter.ClipOut(drawn[i].Cover);
         }
     }
 
@@ -273,7 +291,8 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 cover = WholePixelsIn(SKRect.Intersect(cover, clip));
             }
 
-            return new Drawn(look, at, bounds.IsEmpty ? SKRect.Empty : bounds, cover.IsEmpty ? SKRect.Empty : cover);
+            // A cover narrower than a pixel comes out of the rounding turned inside out, and hides nothing.
+            return new Drawn(look, at, bounds.IsEmpty ? SKRect.Empty : bounds, cover is { Width: > 0, Height: > 0 } ? cover : SKRect.Empty);
         }
 
         /// <summary>Only the pixels that lie wholly inside, since a clip's edge may cut one in part.</summary>
