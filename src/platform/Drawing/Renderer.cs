@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pellowdrift.Platform;
@@ -26,6 +27,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private readonly Edges edges = new(Margin);
     private readonly List<Drawn> drawn = [];
     private readonly List<PixelRect> changed = [];
+    private readonly List<SKRect> sectors = [];
     private float scale;
     private int framesAtScale;
     private float density;
@@ -145,18 +147,25 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         changes.Begin();
         foreach (var (look, area) in edges.Looks)
             changes.Add(look, area, SKRect.Empty);
-        foreach (var item in drawn)
+
+        // Part of a sector's smoothed edge would come out a shade apart from the whole of it. Sectors are few, and are picked out
+        // once rather than looked for again in each rectangle.
+        sectors.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(drawn))
+        {
             changes.Add(item.Look, item.Bounds, item.Cover);
+            if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 })
+                sectors.Add(item.Bounds);
+        }
 
         changes.Compare(window);
         foreach (var rect in changes.Found)
         {
-            // Part of a sector's smoothed edge would come out a shade apart from the whole of it.
             var part = rect;
-            foreach (var item in drawn)
+            foreach (var bounds in sectors)
             {
-                if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 } && item.Bounds.IntersectsWith(part))
-                    part = SKRectI.Union(part, SKRectI.Intersect(SKRectI.Ceiling(item.Bounds), window));
+                if (bounds.IntersectsWith(part))
+                    part = SKRectI.Union(part, SKRectI.Intersect(SKRectI.Ceiling(bounds), window));
             }
 
             changed.Add(new PixelRect(part.Left, part.Top, part.Width, part.Height));
