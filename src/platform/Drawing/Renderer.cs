@@ -261,7 +261,8 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 what, raster, at.ToWindow, at.Size, at.Alpha, at.Gliding, clip, color, image?.FillAmount ?? 1, image?.Silhouette ?? backed);
 
             // A fill, and a backed label, cover their place; a raster, its ink.
-            var area = raster == null || backed ? Under(at.Area, at.ToWindow) : InkUnder(raster, at.ToWindow);
+            var pixelsToWindow = raster?.PixelsToWindow(at.ToWindow).ToSkia() ?? default;
+            var area = raster == null || backed ? Under(at.Area, at.ToWindow) : InkUnder(raster, pixelsToWindow);
 
             // A sector is cut from around the picture, and only the whole of the cut gives the same smoothed edge.
             if (image is { FillMethod: FillMethod.Radial, FillAmount: < 1 } && raster != null)
@@ -276,7 +277,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 if (what is Fill)
                     cover = at.Area.PixelsUnder(at.ToWindow);
                 else if (image is { FillAmount: 1, Silhouette: false } && raster is { Solid.IsEmpty: false })
-                    cover = raster.PixelsToWindow(at.ToWindow).ToSkia().MapRect(raster.Solid);
+                    cover = pixelsToWindow.MapRect(raster.Solid);
 
                 cover.Inflate(-Spread, -Spread);
                 cover = WholePixelsIn(SKRect.Intersect(cover, clip));
@@ -292,10 +293,10 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         private static SKRect Under(Rect rect, Matrix3x2 toWindow) =>
             toWindow.ToSkia().MapRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y));
 
-        private static SKRect InkUnder(Raster raster, Matrix3x2 toWindow)
+        private static SKRect InkUnder(Raster raster, in SKMatrix pixelsToWindow)
         {
             var (least, greatest) = (raster.Ink.Least, raster.Ink.Greatest);
-            return raster.PixelsToWindow(toWindow).ToSkia().MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
+            return pixelsToWindow.MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
         }
     }
 }
