@@ -19,9 +19,10 @@ internal sealed class Changes
     /// <summary>Rectangles closer than this are joined.</summary>
     private const int Nearness = 1;
 
-    private readonly Dictionary<Look, int> firstOfLook = [];
     private readonly List<SKRectI> found = [];
     private readonly List<int> lisTails = [];
+    private int[] kinds = [];
+    private int[] firsts = [];
     private int[] nexts = [];
     private int[] matches = [];
     private int[] befores = [];
@@ -68,25 +69,29 @@ internal sealed class Changes
         var match = Room(ref matches, nowLooks.Length);
         var kept = Room(ref keptOnes, lastLooks.Length);
 
-        // Equal looks are paired in their order.
-        firstOfLook.Clear();
+        // Equal looks are paired in their order: for each kind, the first of the last frame's looks not yet paired.
+        var lastHashes = CollectionsMarshal.AsSpan(last.Hashes);
+        var nowHashes = CollectionsMarshal.AsSpan(now.Hashes);
+        var kind = Room(ref kinds, Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)lastLooks.Length * 2)));
+        var first = Room(ref firsts, kind.Length);
+        kind.Fill(-1);
         for (int i = lastLooks.Length - 1; i >= 0; i--)
         {
-            next[i] = firstOfLook.TryGetValue(lastLooks[i], out int later) ? later : -1;
-            firstOfLook[lastLooks[i]] = i;
+            int slot = SlotOf(kind, lastLooks, lastHashes, lastLooks[i], lastHashes[i]);
+            if (kind[slot] < 0)
+                (kind[slot], next[i]) = (i, -1);
+            else
+                next[i] = first[slot];
+            first[slot] = i;
         }
 
         for (int i = 0; i < nowLooks.Length; i++)
         {
-            match[i] = -1;
-            if (!firstOfLook.TryGetValue(nowLooks[i], out int earlier))
-                continue;
-
+            int slot = SlotOf(kind, lastLooks, lastHashes, nowLooks[i], nowHashes[i]);
+            int earlier = kind[slot] < 0 ? -1 : first[slot];
             match[i] = earlier;
-            if (next[earlier] >= 0)
-                firstOfLook[nowLooks[i]] = next[earlier];
-            else
-                firstOfLook.Remove(nowLooks[i]);
+            if (earlier >= 0)
+                first[slot] = next[earlier];
         }
 
         // Of the pairs, the most that keep their order stay; the others have moved in front of or behind something, and what they
@@ -115,6 +120,21 @@ internal sealed class Changes
 
         // Rectangles that overlap are counted twice here, and once they have been joined.
         return changed <= 2 * area && Join(area);
+    }
+
+    /// <summary>
+    /// Where this look's kind is, or would go, in a table of the kinds of the last frame's looks: a slot holds one look of its kind,
+    /// or -1 while free. Looks are of one kind when they are equal and so are their hashes, which are worked out once for each.
+    /// </summary>
+    private static int SlotOf(ReadOnlySpan<int> kind, ReadOnlySpan<Look> looks, ReadOnlySpan<int> hashes, in Look look, int hash)
+    {
+        int mask = kind.Length - 1;
+        for (int slot = hash & mask; ; slot = (slot + 1) & mask)
+        {
+            int known = kind[slot];
+            if (known < 0 || (hashes[known] == hash && looks[known].Equals(look)))
+                return slot;
+        }
     }
 
     /// <summary>Leaves in place the matches of the longest run that keeps its order, and takes the others away.</summary>
@@ -268,6 +288,7 @@ internal sealed class Changes
         private const float LeastCover = 64 * 64;
 
         public List<Look> Looks { get; } = [];
+        public List<int> Hashes { get; } = [];
         public List<SKRect> Bounds { get; } = [];
         public List<SKRect> CoverOf { get; } = [];
         public List<int> Covers { get; } = [];
@@ -275,6 +296,7 @@ internal sealed class Changes
         public void Clear()
         {
             Looks.Clear();
+            Hashes.Clear();
             Bounds.Clear();
             CoverOf.Clear();
             Covers.Clear();
@@ -286,6 +308,7 @@ internal sealed class Changes
             if (cover.Width * cover.Height >= LeastCover)
                 Covers.Add(Looks.Count);
             Looks.Add(look);
+            Hashes.Add(look.GetHashCode());
             Bounds.Add(bounds);
             CoverOf.Add(cover);
         }

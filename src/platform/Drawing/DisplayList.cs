@@ -67,8 +67,8 @@ internal sealed class DisplayList
     private void AddGraphic(Graphic graphic, in Placement at, SKRect clip)
     {
         // A tilted picture is turned in its raster, if nothing about it asks for the raster's own axes: a slice, a part filled, or
-        // the corners of an opaque one.
-        if (graphic is Image { Sprite.IsSliced: false, FillAmount: 1, Opaque: false } && graphic.Object.Tilt != 0)
+        // the corners of an opaque one. Whether it is sliced is asked of its artwork, and last.
+        if (graphic.Object.Tilt != 0 && graphic is Image { FillAmount: 1, Opaque: false, Sprite.IsSliced: false })
         {
             marks.Add(new Mark(graphic, at.Untilted(graphic.Object), clip));
             return;

@@ -57,7 +57,14 @@ internal sealed class RasterStore : IDisposable
 
     private Task<Raster>? Request(Sprite sprite, bool opaque, in Placement at)
     {
-        var size = sprite.IsSliced || opaque ? at.Size : sprite.Size * Math.Min(at.Size.X / sprite.Size.X, at.Size.Y / sprite.Size.Y);
+        // The sprite's size and its slices are asked of its artwork, and so only when needed, and once.
+        var size = at.Size;
+        if (!opaque && !sprite.IsSliced)
+        {
+            var drawnAt = sprite.Size;
+            size = drawnAt * Math.Min(at.Size.X / drawnAt.X, at.Size.Y / drawnAt.Y);
+        }
+
         return size is { X: > 0, Y: > 0 } ? sprites.Request(new SpriteKey(sprite, size, at.RasterDensity, opaque, at.Turn)) : null;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pellowdrift.Platform;
@@ -26,6 +27,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private readonly Edges edges = new(Margin);
     private readonly List<Drawn> drawn = [];
     private readonly List<PixelRect> changed = [];
+    private readonly List<SKRect> sectors = [];
     private float scale;
     private int framesAtScale;
     private float density;
@@ -145,18 +147,25 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         changes.Begin();
         foreach (var (look, area) in edges.Looks)
             changes.Add(look, area, SKRect.Empty);
-        foreach (var item in drawn)
+
+        // Part of a sector's smoothed edge would come out a shade apart from the whole of it. Sectors are few, and are picked out
+        // once rather than looked for again in each rectangle.
+        sectors.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(drawn))
+        {
             changes.Add(item.Look, item.Bounds, item.Cover);
+            if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 })
+                sectors.Add(item.Bounds);
+        }
 
         changes.Compare(window);
         foreach (var rect in changes.Found)
         {
-            // Part of a sector's smoothed edge would come out a shade apart from the whole of it.
             var part = rect;
-            foreach (var item in drawn)
+            foreach (var bounds in sectors)
             {
-                if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 } && item.Bounds.IntersectsWith(part))
-                    part = SKRectI.Union(part, SKRectI.Intersect(SKRectI.Ceiling(item.Bounds), window));
+                if (bounds.IntersectsWith(part))
+                    part = SKRectI.Union(part, SKRectI.Intersect(SKRectI.Ceiling(bounds), window));
             }
 
             changed.Add(new PixelRect(part.Left, part.Top, part.Width, part.Height));
@@ -270,7 +279,8 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 what, raster, at.ToWindow, at.Size, at.Alpha, at.Gliding, clip, color, image?.FillAmount ?? 1, image?.Silhouette ?? backed);
 
             // A fill, and a backed label, cover their place; a raster, its ink.
-            var area = raster == null || backed ? Under(at.Area, at.ToWindow) : InkUnder(raster, at.ToWindow);
+            var pixelsToWindow = raster?.PixelsToWindow(at.ToWindow).ToSkia() ?? default;
+            var area = raster == null || backed ? Under(at.Area, at.ToWindow) : InkUnder(raster, pixelsToWindow);
 
             // A sector is cut from around the picture, and only the whole of the cut gives the same smoothed edge.
             if (image is { FillMethod: FillMethod.Radial, FillAmount: < 1 } && raster != null)
@@ -285,7 +295,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 if (what is Fill)
                     cover = at.Area.PixelsUnder(at.ToWindow);
                 else if (image is { FillAmount: 1, Silhouette: false } && raster is { Solid.IsEmpty: false })
-                    cover = raster.PixelsToWindow(at.ToWindow).ToSkia().MapRect(raster.Solid);
+                    cover = pixelsToWindow.MapRect(raster.Solid);
 
                 cover.Inflate(-Spread, -Spread);
                 cover = WholePixelsIn(SKRect.Intersect(cover, clip));
@@ -302,10 +312,10 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         private static SKRect Under(Rect rect, Matrix3x2 toWindow) =>
             toWindow.ToSkia().MapRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y));
 
-        private static SKRect InkUnder(Raster raster, Matrix3x2 toWindow)
+        private static SKRect InkUnder(Raster raster, in SKMatrix pixelsToWindow)
         {
             var (least, greatest) = (raster.Ink.Least, raster.Ink.Greatest);
-            return raster.PixelsToWindow(toWindow).ToSkia().MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
+            return pixelsToWindow.MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
         }
     }
 }

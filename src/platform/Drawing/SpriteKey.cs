@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pellowdrift.Platform;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Pellowdrift.Platform;
 /// </summary>
 internal readonly record struct SpriteKey(Sprite Sprite, Vector2 Size, float Density, bool Opaque, float Turn = 0)
 {
+    // Sprites are told apart as objects, and keys of one sprite by their size.
+    public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Sprite), Size.X, Size.Y);
+
     public Raster Rasterise()
     {
         var pixels = Vector2.Max(Vector2.Round(Size * Density), Vector2.One);

@@ -266,6 +266,53 @@ public sealed class RendererTests
         AssertDrawnWhole(driver.Scene, bitmap);
     }
 
+    /// <summary>
+    /// Among three hundred things that stay, each is paired with itself in the last frame: only one that moves, and then one that
+    /// comes to the front of all, is drawn again.
+    /// </summary>
+    [Fact]
+    public void AmongManyThatStayOnlyWhatMovesOrComesToTheFrontIsDrawnAgain()
+    {
+        // At half the screen's size each square is 15 pixels wide, with 10 between them.
+        var squares = new List<SceneObject>();
+        for (int row = 0; row < 15; row++)
+        {
+            for (int column = 0; column < 20; column++)
+                squares.Add(new SceneObject("", Box.Center(-475 + 50 * column, -350 + 50 * row, 30, 30)).With(new Fill(Color.White)));
+        }
+
+        using var driver = SceneDriver.Of([.. squares]);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        IReadOnlyList<PixelRect> Draw()
+        {
+            parts.Draw(driver.Scene, surface, 540, 960);
+            return parts.Changed;
+        }
+
+        Draw();
+        Assert.Empty(Draw());
+
+        // The one in the middle, from 275 to 290 across, goes 10 pixels to the right.
+        squares[7 * 20 + 10].Position += new Vector2(20, 0);
+        var moved = Assert.Single(Draw());
+        Assert.InRange(moved.X, 271, 275);
+        Assert.InRange(moved.X + moved.Width, 300, 304);
+        Assert.InRange(moved.Y, 468, 473);
+        Assert.InRange(moved.Y + moved.Height, 487, 492);
+
+        // The first, from 25 to 40 across, is drawn last.
+        squares[0].BringToFront();
+        var raised = Assert.Single(Draw());
+        Assert.InRange(raised.X, 21, 25);
+        Assert.InRange(raised.X + raised.Width, 40, 44);
+        Assert.InRange(raised.Height, 15, 21);
+
+        Assert.Empty(Draw());
+        AssertDrawnWhole(driver.Scene, bitmap);
+    }
+
     /// <summary>That what has been drawn in parts is what the scene drawn whole looks like, to the byte.</summary>
     private static void AssertDrawnWhole(Scene scene, SKBitmap drawn)
     {
