@@ -38,8 +38,8 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<uint> Pixels => pixmap.GetPixelSpan<uint>();
 
     /// <summary>
-    /// Of the runs of opaque pixels about the middle of the middle row, each carried up and down as far as it stays opaque, the one
-    /// that covers most: all of a panel's inside, much of a round body.
+    /// Of the runs of opaque pixels about the middle of the middle row, each carried up and down as far as it stays opaque, the
+    /// widest, or a narrower one that covers much more: all of a panel's inside, much of a round body.
     /// </summary>
     private static SKRectI SolidAround(ReadOnlySpan<uint> pixels, int width, int height)
     {
@@ -68,8 +68,9 @@ internal sealed class Raster : IDisposable
             while (bottom < height && IsSolid(pixels.Slice(bottom * width + from, to - from)))
                 bottom++;
 
+            // A narrower one has to gain much, since a panel's cover is best from side to side, where it hides what moves beneath.
             var solid = new SKRectI(from, top, to, bottom);
-            if ((long)solid.Width * solid.Height > (long)best.Width * best.Height)
+            if (best.IsEmpty || (long)solid.Width * solid.Height > 5L * best.Width * best.Height / 4)
                 best = solid;
         }
 

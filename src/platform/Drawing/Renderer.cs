@@ -153,7 +153,9 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         sectors.Clear();
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(drawn))
         {
-            changes.Add(item.Look, item.Bounds, item.Cover);
+            // What glides moves on in nearly every frame, and seldom hides the whole width or height of something else: its cover
+            // is not worth trying on every change.
+            changes.Add(item.Look, item.Bounds, item.At.Gliding ? SKRect.Empty : item.Cover);
             if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 })
                 sectors.Add(item.Bounds);
         }

@@ -83,10 +83,14 @@ internal sealed class Resampler
 
         // A pixel's neighbours are its column and the next, and the columns from one before the first to the last are wanted.
         long first = row.X >> Point;
-        double middle = (row.X + One / 2) / (double)One;
+
+        // The middle of pixel 0 on the raster, rounded down and up to whole pixels.
+        long middle = row.X + One / 2;
+        var (down, up) = (middle >> Point, -(-middle >> Point));
+        int width = raster.Width;
         return row.StepX > 0
-            ? ((int)Math.Max(from - 1 - first, Math.Ceiling(-middle)), (int)Math.Min(to - first, Math.Floor(raster.Width - middle) + 1))
-            : ((int)Math.Max(first - to + 1, Math.Ceiling(middle - raster.Width)), (int)Math.Min(first - from + 2, Math.Floor(middle) + 1));
+            ? ((int)Math.Max(from - 1 - first, -down), (int)Math.Min(to - first, width - up + 1))
+            : ((int)Math.Max(first - to + 1, up - width), (int)Math.Min(first - from + 2, down + 1));
     }
 
     /// <summary>
