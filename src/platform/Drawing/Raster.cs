@@ -39,7 +39,7 @@ internal sealed class Raster : IDisposable
 
     /// <summary>
     /// Of the runs of opaque pixels about the middle of the middle row, each carried up and down as far as it stays opaque, the
-    /// widest, or a narrower one that covers much more: all of a panel's inside, much of a round body.
+    /// widest if it covers half of the raster, as a panel's inside does, or else the one that covers most, as of a round body.
     /// </summary>
     private static SKRectI SolidAround(ReadOnlySpan<uint> pixels, int width, int height)
     {
@@ -68,9 +68,11 @@ internal sealed class Raster : IDisposable
             while (bottom < height && IsSolid(pixels.Slice(bottom * width + from, to - from)))
                 bottom++;
 
-            // A narrower one has to gain much, since a panel's cover is best from side to side, where it hides what moves beneath.
+            // A cover over half of the raster, as a panel has, is kept from side to side, where it hides what moves beneath.
             var solid = new SKRectI(from, top, to, bottom);
-            if (best.IsEmpty || (long)solid.Width * solid.Height > 5L * best.Width * best.Height / 4)
+            if (best.IsEmpty && 2L * solid.Width * solid.Height >= (long)width * height)
+                return solid;
+            if ((long)solid.Width * solid.Height > (long)best.Width * best.Height)
                 best = solid;
         }
 
