@@ -54,8 +54,15 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>Whether the picture goes onto whole pixels just as it is, which may leave out any part of the clip at no cost.</summary>
-    public static bool IsCopied(Image image, Raster raster, in Placement at) =>
-        !image.Silhouette && (image.Color with { A = 1 }).ToSkia() == SKColors.White && IsAtRest(raster, at, raster.PixelsToWindow(at.ToWindow));
+    public static bool IsCopied(Image image, Raster raster, in Placement at) => CopiedAt(image, raster, at) != null;
+
+    /// <summary>Where a picture copied as it is goes, from its raster's pixels to the window's; null for any other.</summary>
+    public static Matrix3x2? CopiedAt(Image image, Raster raster, in Placement at)
+    {
+        var m = raster.PixelsToWindow(at.ToWindow);
+        bool copied = !image.Silhouette && (image.Color with { A = 1 }).ToSkia() == SKColors.White && IsAtRest(raster, at, m);
+        return copied ? Matrix3x2.CreateTranslation(Vector2.Round(m.Translation)) : null;
+    }
 
     public void DrawFill(Color color, in Placement at)
     {

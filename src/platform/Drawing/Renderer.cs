@@ -294,12 +294,15 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
             var cover = SKRect.Empty;
             if (at is { Alpha: >= 1, ToWindow: { M12: 0, M21: 0 } } && color.A >= 1)
             {
+                // A picture copied as it is hides its opaque pixels wholly; otherwise their edge is smoothed with what lies beneath.
+                var copiedAt = image != null && raster != null ? Painter.CopiedAt(image, raster, at) : null;
                 if (what is Fill)
                     cover = at.Area.PixelsUnder(at.ToWindow);
                 else if (image is { FillAmount: 1, Silhouette: false } && raster is { Solid.IsEmpty: false })
-                    cover = pixelsToWindow.MapRect(raster.Solid);
+                    cover = copiedAt is { } exactly ? exactly.ToSkia().MapRect(raster.Solid) : pixelsToWindow.MapRect(raster.Solid);
 
-                cover.Inflate(-Spread, -Spread);
+                if (copiedAt == null)
+                    cover.Inflate(-Spread, -Spread);
                 cover = WholePixelsIn(SKRect.Intersect(cover, clip));
             }
 
