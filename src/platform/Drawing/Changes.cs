@@ -16,8 +16,11 @@ internal sealed class Changes
     /// <summary>Each rectangle costs a pass over all that is drawn, and a few more pixels cost less than many passes.</summary>
     private const int MostRectangles = 40;
 
-    /// <summary>Rectangles closer than this are joined.</summary>
-    private const int Nearness = 1;
+    /// <summary>
+    /// Painting a rectangle costs a pass over all that is drawn, and a call for each picture in it: about as much as this many
+    /// more pixels.
+    /// </summary>
+    private const long RectangleCost = 3000;
 
     private readonly List<SKRectI> found = [];
     private readonly List<int> lisTails = [];
@@ -234,7 +237,10 @@ internal sealed class Changes
         return (long)pixels.Width * pixels.Height;
     }
 
-    /// <summary>Joins rectangles that touch or lie near each other, and then the closest, until few are left.</summary>
+    /// <summary>
+    /// Joins two rectangles wherever the one around both costs less to paint than the two of them, with what they share painted
+    /// twice; and then the closest, until few are left.
+    /// </summary>
     /// <returns>False when they come to cover too much of the window.</returns>
     private bool Join(long windowArea)
     {
@@ -243,14 +249,13 @@ internal sealed class Changes
             joined = false;
             for (int i = 0; i < found.Count; i++)
             {
-                var near = found[i];
-                near.Inflate(Nearness, Nearness);
                 for (int j = found.Count - 1; j > i; j--)
                 {
-                    if (!near.IntersectsWith(found[j]))
+                    var both = SKRectI.Union(found[i], found[j]);
+                    if (AreaOf(both) >= AreaOf(found[i]) + AreaOf(found[j]) + RectangleCost)
                         continue;
 
-                    found[i] = SKRectI.Union(found[i], found[j]);
+                    found[i] = both;
                     found.RemoveAt(j);
                     joined = true;
                 }

@@ -313,6 +313,32 @@ public sealed class RendererTests
         AssertDrawnWhole(driver.Scene, bitmap);
     }
 
+    /// <summary>
+    /// Two that move with only their corners over each other are drawn again as two rectangles, rather than one around both that
+    /// is mostly bare; what they share is drawn twice, to the same pixels.
+    /// </summary>
+    [Fact]
+    public void TwoThatMoveCornerToCornerAreDrawnAgainApart()
+    {
+        // At half the screen's size, from 170 to 270 across and down from 380, and from 250 to 350 and down from 460.
+        var first = new SceneObject("", Box.Center(-100, -100, 200, 200)).With(new Image("Bees/Mob_3"));
+        var second = new SceneObject("", Box.Center(60, 60, 200, 200)).With(new Fill(new Color(1, 0, 0, 0.8f)));
+        var behind = new SceneObject("", Box.Fill).With(new Image("Bees/UI/window"));
+        using var driver = SceneDriver.Of(behind, first, second);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        first.Position += new Vector2(10, 0);
+        second.Position += new Vector2(0, 10);
+        parts.Draw(driver.Scene, surface, 540, 960);
+        Assert.Equal(2, parts.Changed.Count);
+        Assert.All(parts.Changed, rect => Assert.InRange(rect.Width * rect.Height, 50 * 50, 115 * 115));
+
+        AssertDrawnWhole(driver.Scene, bitmap);
+    }
+
     /// <summary>That what has been drawn in parts is what the scene drawn whole looks like, to the byte.</summary>
     private static void AssertDrawnWhole(Scene scene, SKBitmap drawn)
     {
