@@ -8,6 +8,9 @@ namespace Pellowdrift.Tools.Bench;
 /// </summary>
 internal static class WindowBench
 {
+    /// <summary>The field and the floor take turns, so that both meet the machine's load as it drifts.</summary>
+    private const int Turns = 3;
+
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
 
     public static IEnumerable<Figure> Measure(TimeSpan time)
@@ -42,7 +45,18 @@ internal static class WindowBench
         BeesStay(game, twin, folder, true);
         BeesStay(game, twin, folder, false);
         Thread.Sleep(TimeSpan.FromSeconds(5));
-        var field = ShareOf(process, () => Thread.Sleep(time));
+
+        // The floor is measured while the game is minimised, so that the two meet the same load.
+        var (field, physical, minimised) = (0.0, 0.0, 0.0);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            field += ShareOf(process, () => Thread.Sleep(time / Turns)) / Turns;
+            game.Minimise();
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            minimised += ShareOf(process, () => physical += floor.Share(width, height, time / Turns) / Turns) / Turns;
+            display.Xdotool($"windowactivate --sync {game.Window}");
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+        }
 
         floor.TakeFocus();
         Thread.Sleep(TimeSpan.FromSeconds(1));
@@ -60,12 +74,6 @@ internal static class WindowBench
             Click(game, twin, button);
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var still = ShareOf(process, () => Thread.Sleep(time));
-
-        // The floor is measured while the game is minimised, so that the two meet the same load.
-        game.Minimise();
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-        double physical = 0;
-        var minimised = ShareOf(process, () => physical = floor.Share(width, height, time));
         game.Child.ThrowIfEnded();
 
         // The large window is where drawing weighs most, and the one held to a limit.
