@@ -62,19 +62,23 @@ internal sealed class Resampler
             }
 
             var (from, to) = AlongTheRow(row, left, right, raster);
-            DrawAnyhow(row, left, from, raster, factors);
+            if (left < from)
+                DrawAnyhow(row, left, from, raster, factors);
             DrawAlong(row, from, to, raster, factors);
-            DrawAnyhow(row, to, right, raster, factors);
+            if (to < right)
+                DrawAnyhow(row, to, right, raster, factors);
         }
     }
 
     /// <summary>Whether the row lies between the middles of the raster's first and last rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool InRaster(in Row row, Raster raster) => row.Y >= 0 && row.Y < (long)(raster.Height - 1) * One;
 
     /// <summary>
     /// For a row one raster pixel to the pixel, the target pixels any of whose four neighbours is not clear, and whose middles lie
     /// on the raster.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int From, int To) InkAlong(in Row row, Raster raster)
     {
         var (from, to) = raster.Ink.InTwoRows((int)(row.Y >> Point));
@@ -98,6 +102,7 @@ internal sealed class Resampler
     /// one raster pixel apart on one raster row, with all four neighbours inside the raster, so that they need no gathering; may
     /// be empty.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int From, int To) AlongTheRow(in Row row, int left, int right, Raster raster)
     {
         bool flipped = row.StepX < 0;
