@@ -177,6 +177,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private void Paint(SKSurface surface)
     {
         painter.Begin(surface);
+        var items = CollectionsMarshal.AsSpan(drawn);
         foreach (var rect in changed)
         {
             var part = SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
@@ -184,9 +185,9 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
 
             // Whatever lies under an opaque picture that hides the whole part, the ground included, need not be drawn.
             int first = -1;
-            for (int i = drawn.Count - 1; i >= 0; i--)
+            for (int i = items.Length - 1; i >= 0; i--)
             {
-                if (drawn[i].Cover.Contains(part))
+                if (items[i].Cover.Contains(part))
                 {
                     first = i;
                     break;
@@ -200,9 +201,9 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
                 first = 0;
             }
 
-            for (int i = first; i < drawn.Count; i++)
+            for (int i = first; i < items.Length; i++)
             {
-                var item = drawn[i];
+                ref readonly var item = ref items[i];
                 if (!item.Bounds.IntersectsWith(part))
                     continue;
 
@@ -224,13 +225,15 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// </summary>
     private void LeaveOutCovered(int index, SKRect clip)
     {
-        if (drawn[index] is not { Look: { Drawn: Image image, Raster: { } raster } } item || !Painter.IsCopied(image, raster, item.At))
+        var items = CollectionsMarshal.AsSpan(drawn);
+        ref readonly var item = ref items[index];
+        if (item.Look is not { Drawn: Image image, Raster: { } raster } || !Painter.IsCopied(image, raster, item.At))
             return;
 
-        for (int i = index + 1; i < drawn.Count; i++)
+        foreach (ref readonly var above in items[(index + 1)..])
         {
-            if (drawn[i].Cover.IntersectsWith(clip))
-                painter.ClipOut(drawn[i].Cover);
+            if (above.Cover.IntersectsWith(clip))
+                painter.ClipOut(above.Cover);
         }
     }
 
