@@ -229,8 +229,9 @@ internal sealed class Changes
 
     private long Add(SKRect bounds, SKRectI window)
     {
+        // What an opaque cover leaves of a change may be thinner than a pixel, and have no pixels at all.
         var pixels = SKRectI.Intersect(SKRectI.Ceiling(bounds), window);
-        if (pixels.IsEmpty)
+        if (pixels.Width <= 0 || pixels.Height <= 0)
             return 0;
 
         found.Add(pixels);

@@ -267,6 +267,29 @@ public sealed class RendererTests
     }
 
     /// <summary>
+    /// What changes wholly under an opaque panel draws nothing, though the panel's cover stops short of its bounds by less than a
+    /// pixel, as that of a window's title does over a countdown beneath it: a change with no pixels would keep a still screen busy.
+    /// </summary>
+    [Fact]
+    public void WhatChangesWhollyUnderAPanelDrawsNothing()
+    {
+        // At half the screen's size the panel's cover reaches down from 282, and the bounds of what lies beneath from 281.5.
+        var beneath = new SceneObject("", Box.Center(0, 276.5f, 200, 233)).With(new Fill(new Color(1, 0, 0, 1)));
+        var panel = new SceneObject("", Box.Center(0, 0, 800, 800)).With(new Fill(Color.White));
+        using var driver = SceneDriver.Of(beneath, panel);
+        using var parts = new Renderer(redrawing: Redrawing.Partly);
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        parts.Draw(driver.Scene, surface, 540, 960);
+
+        beneath.Get<Fill>().Color = new Color(0, 0, 1, 1);
+        parts.Draw(driver.Scene, surface, 540, 960);
+        Assert.Empty(parts.Changed);
+
+        AssertDrawnWhole(driver.Scene, bitmap);
+    }
+
+    /// <summary>
     /// Among three hundred things that stay, each is paired with itself in the last frame: only one that moves, and then one that
     /// comes to the front of all, is drawn again.
     /// </summary>
