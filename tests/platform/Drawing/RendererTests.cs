@@ -232,16 +232,13 @@ public sealed class RendererTests
     {
         var large = new SceneObject("", Box.Center(0, 0, 400, 400)).With(new Fill(Color.White));
         var small = new SceneObject("", Box.Center(0, 0, 200, 200)).With(new Fill(new Color(1, 0, 0, 1)));
-        using var driver = SceneDriver.Of(large, small);
-        using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
-        parts.Draw(driver.Scene, surface, 540, 960);
+        using var parts = new InParts(large, small);
+        parts.Draw();
 
         large.BringToFront();
-        parts.Draw(driver.Scene, surface, 540, 960);
+        parts.Draw();
 
-        AssertDrawnWhole(driver.Scene, bitmap);
+        parts.AssertDrawnWhole();
     }
 
     /// <summary>What moves under an opaque panel, and peeks out beside it, is drawn again only beside it.</summary>
@@ -251,19 +248,15 @@ public sealed class RendererTests
         // At half the screen's size the panel reaches from 70 to 470 across, and the moving one from 395 to 495.
         var moving = new SceneObject("", Box.Center(350, 0, 200, 100)).With(new Fill(new Color(1, 0, 0, 1)));
         var panel = new SceneObject("", Box.Center(0, 0, 800, 800)).With(new Fill(Color.White));
-        using var driver = SceneDriver.Of(moving, panel);
-        using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
-        parts.Draw(driver.Scene, surface, 540, 960);
+        using var parts = new InParts(moving, panel);
+        parts.Draw();
 
         moving.Position += new Vector2(0, 40);
-        parts.Draw(driver.Scene, surface, 540, 960);
-        var drawn = Assert.Single(parts.Changed);
+        var drawn = Assert.Single(parts.Draw());
         Assert.InRange(drawn.X, 465, 470);
         Assert.InRange(drawn.X + drawn.Width, 495, 500);
 
-        AssertDrawnWhole(driver.Scene, bitmap);
+        parts.AssertDrawnWhole();
     }
 
     /// <summary>
@@ -276,17 +269,13 @@ public sealed class RendererTests
         // At half the screen's size the panel's cover reaches down from 282, and the bounds of what lies beneath from 281.5.
         var beneath = new SceneObject("", Box.Center(0, 276.5f, 200, 233)).With(new Fill(new Color(1, 0, 0, 1)));
         var panel = new SceneObject("", Box.Center(0, 0, 800, 800)).With(new Fill(Color.White));
-        using var driver = SceneDriver.Of(beneath, panel);
-        using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
-        parts.Draw(driver.Scene, surface, 540, 960);
+        using var parts = new InParts(beneath, panel);
+        parts.Draw();
 
         beneath.Get<Fill>().Color = new Color(0, 0, 1, 1);
-        parts.Draw(driver.Scene, surface, 540, 960);
-        Assert.Empty(parts.Changed);
+        Assert.Empty(parts.Draw());
 
-        AssertDrawnWhole(driver.Scene, bitmap);
+        parts.AssertDrawnWhole();
     }
 
     /// <summary>
@@ -304,22 +293,13 @@ public sealed class RendererTests
                 squares.Add(new SceneObject("", Box.Center(-475 + 50 * column, -350 + 50 * row, 30, 30)).With(new Fill(Color.White)));
         }
 
-        using var driver = SceneDriver.Of([.. squares]);
-        using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
-        IReadOnlyList<PixelRect> Draw()
-        {
-            parts.Draw(driver.Scene, surface, 540, 960);
-            return parts.Changed;
-        }
-
-        Draw();
-        Assert.Empty(Draw());
+        using var parts = new InParts([.. squares]);
+        parts.Draw();
+        Assert.Empty(parts.Draw());
 
         // The one in the middle, from 275 to 290 across, goes 10 pixels to the right.
         squares[7 * 20 + 10].Position += new Vector2(20, 0);
-        var moved = Assert.Single(Draw());
+        var moved = Assert.Single(parts.Draw());
         Assert.InRange(moved.X, 271, 275);
         Assert.InRange(moved.X + moved.Width, 300, 304);
         Assert.InRange(moved.Y, 468, 473);
@@ -327,13 +307,13 @@ public sealed class RendererTests
 
         // The first, from 25 to 40 across, is drawn last.
         squares[0].BringToFront();
-        var raised = Assert.Single(Draw());
+        var raised = Assert.Single(parts.Draw());
         Assert.InRange(raised.X, 21, 25);
         Assert.InRange(raised.X + raised.Width, 40, 44);
         Assert.InRange(raised.Height, 15, 21);
 
-        Assert.Empty(Draw());
-        AssertDrawnWhole(driver.Scene, bitmap);
+        Assert.Empty(parts.Draw());
+        parts.AssertDrawnWhole();
     }
 
     /// <summary>
@@ -347,19 +327,43 @@ public sealed class RendererTests
         var first = new SceneObject("", Box.Center(-100, -100, 200, 200)).With(new Image("Bees/Mob_3"));
         var second = new SceneObject("", Box.Center(60, 60, 200, 200)).With(new Fill(new Color(1, 0, 0, 0.8f)));
         var behind = new SceneObject("", Box.Fill).With(new Image("Bees/UI/window"));
-        using var driver = SceneDriver.Of(behind, first, second);
-        using var parts = new Renderer(redrawing: Redrawing.Partly);
-        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
-        parts.Draw(driver.Scene, surface, 540, 960);
+        using var parts = new InParts(behind, first, second);
+        parts.Draw();
 
         first.Position += new Vector2(10, 0);
         second.Position += new Vector2(0, 10);
-        parts.Draw(driver.Scene, surface, 540, 960);
-        Assert.Equal(2, parts.Changed.Count);
-        Assert.All(parts.Changed, rect => Assert.InRange(rect.Width * rect.Height, 50 * 50, 115 * 115));
+        var drawn = parts.Draw();
+        Assert.Equal(2, drawn.Count);
+        Assert.All(drawn, rect => Assert.InRange(rect.Width * rect.Height, 50 * 50, 115 * 115));
 
-        AssertDrawnWhole(driver.Scene, bitmap);
+        parts.AssertDrawnWhole();
+    }
+
+    /// <summary>A scene drawn in parts into a window of 540×960 that keeps its last frame.</summary>
+    private sealed class InParts(params ReadOnlySpan<SceneObject> objects) : IDisposable
+    {
+        private readonly SceneDriver driver = SceneDriver.Of(objects);
+        private readonly Renderer renderer = new(redrawing: Redrawing.Partly);
+        private readonly SKBitmap bitmap = new(540, 960, Native, SKAlphaType.Premul);
+        private SKSurface? surface;
+
+        /// <returns>Where the frame drew.</returns>
+        public IReadOnlyList<PixelRect> Draw()
+        {
+            surface ??= SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+            renderer.Draw(driver.Scene, surface, 540, 960);
+            return renderer.Changed;
+        }
+
+        public void AssertDrawnWhole() => RendererTests.AssertDrawnWhole(driver.Scene, bitmap);
+
+        public void Dispose()
+        {
+            surface?.Dispose();
+            bitmap.Dispose();
+            renderer.Dispose();
+            driver.Dispose();
+        }
     }
 
     /// <summary>That what has been drawn in parts is what the scene drawn whole looks like, to the byte.</summary>
