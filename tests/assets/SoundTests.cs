@@ -116,14 +116,16 @@ public sealed class SoundTests
         var mixer = new Mixer();
         var track = mixer.CreateSource();
         track.Clip = clip;
+        // Half the volume keeps every sample exact, and far under the limiter's ceiling.
+        track.Volume = 0.5f;
         track.Play();
         foreach (int from in new[] { 0, 4095, 4096, 1_234_567, clip.Frames - 700 })
         {
             track.TimeSamples = from;
             float[] heard = new float[2 * 2 * Mixer.FadeFrames];
             mixer.Mix(heard);
-            for (int frame = Mixer.FadeFrames + 50; frame < heard.Length / 2; frame += 7)
-                Assert.Equal(samples[(from + frame) % clip.Frames * 2] / 32768f, heard[2 * frame], tolerance: 1e-6f);
+            for (int frame = Mixer.FadeFrames + Mixer.LookAheadFrames + 50; frame < heard.Length / 2; frame += 7)
+                Assert.Equal(samples[(from + frame - Mixer.LookAheadFrames) % clip.Frames * 2] / 65536f, heard[2 * frame], tolerance: 1e-6f);
         }
 
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
@@ -188,7 +190,7 @@ public sealed class SoundTests
         var (track, effects) = (mixer.CreateSource(), mixer.CreateSource());
         track.Clip = AudioClip.FromFlac("damaged", file);
         track.Play();
-        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"), often: false);
+        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"));
         float[] heard = new float[2 * 512];
         mixer.Mix(heard);
         Assert.InRange(heard.Max(Math.Abs), 0.05f, 1);

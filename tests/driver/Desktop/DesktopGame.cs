@@ -17,11 +17,13 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
     /// <param name="windowSize">In pixels; half the screen's if not given.</param>
-    public DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null)
+    /// <param name="sound">Variables that give it a sound device; none by default.</param>
+    public DesktopGame(
+        VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null, IReadOnlyDictionary<string, string>? sound = null)
     {
         this.display = display;
         this.windowSize = windowSize ?? ScreenSize / 2;
-        Child = Launch(display, "--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}");
+        Child = Launch(display, sound, ["--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}"]);
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -40,10 +42,11 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
-    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => new(
-        "dotnet",
-        [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments],
-        new Dictionary<string, string?>
+    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => Launch(display, null, arguments);
+
+    private static ChildProcess Launch(VirtualDisplay? display, IReadOnlyDictionary<string, string>? sound, string[] arguments)
+    {
+        var environment = new Dictionary<string, string?>
         {
             ["DISPLAY"] = display?.Name,
             ["WAYLAND_DISPLAY"] = null,
@@ -52,7 +55,12 @@ public sealed class DesktopGame : IDisposable
             ["SDL_AUDIO_DRIVER"] = "dummy",
             ["LC_ALL"] = "en_US.UTF-8",
             ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
-        });
+        };
+        foreach (var (name, value) in sound ?? new Dictionary<string, string>())
+            environment[name] = value;
+
+        return new("dotnet", [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments], environment);
+    }
 
     /// <summary>Points of the field, closer together than a hive is wide or high.</summary>
     public static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>
