@@ -7,6 +7,9 @@ public sealed class SoundTests
     /// <summary>dBFS, between samples included.</summary>
     private const double PeakCeiling = -1;
 
+    /// <summary>Seconds: both pieces go at 90 beats a minute.</summary>
+    private const double MusicEighth = 1 / 3.0;
+
     /// <summary>LU from the effects' median.</summary>
     private const double LevelSpread = 6;
 
@@ -129,6 +132,35 @@ public sealed class SoundTests
         }
 
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
+    }
+
+    /// <summary>Round and round, as the game loops it: nearly all of a piece is heard once, and nothing comes back within a minute.</summary>
+    [Theory]
+    [MemberData(nameof(MusicPaths))]
+    public void APieceHoldsTwoAndAHalfMinutesOfMusicHeardOnceAndNoPassageComesBackWithinAMinute(string path)
+    {
+        var report = Repetition.Of(Loudness.AsPlayed(Resources.Shipped.Sound(path), 1), MusicEighth);
+
+        Assert.InRange(report.Distinct, 150, double.PositiveInfinity);
+        Assert.InRange(report.Soonest, 60, double.PositiveInfinity);
+    }
+
+    /// <summary>Noise in three parts of 10 s, the last the same as the first: around the loop, it follows itself.</summary>
+    [Fact]
+    public void APassageThatComesBackIsFoundAcrossTheLoopsEnd()
+    {
+        var noise = new RandomSource(4);
+        int part = 10 * AudioClip.SampleRate;
+        float[] first = [.. Enumerable.Range(0, part).Select(_ => noise.Range(-0.3f, 0.3f))];
+        float[] second = [.. Enumerable.Range(0, part).Select(_ => noise.Range(-0.3f, 0.3f))];
+        float[] loop = [.. first, .. second, .. first];
+
+        var report = Repetition.Of([loop, loop], MusicEighth);
+
+        // Passages that run over the loop's end into its beginning are partly new.
+        Assert.InRange(report.Distinct, 20, 20 + Repetition.Passage);
+        Assert.Equal(10, report.Soonest, tolerance: MusicEighth);
+        Assert.Equal(1, report.MostAlike.Correlation, tolerance: 1e-3);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ internal static class SoundBench
             yield return new Figure($"{field.Name}, true peak", Loudness.TruePeak(heard), PeakCeiling, "dBTP", $"at most");
         }
 
-        foreach (var field in Fields[1..])
+        foreach (var field in Fields)
         {
             double drops = Loudness.Integrated(Capture(display, field, field.Save().With(SaveKeys.Music, 0.0)));
             double music = Loudness.Integrated(Capture(display, field, field.Save().With(SaveKeys.Sound, 0.0)));
