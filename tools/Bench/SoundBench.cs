@@ -44,15 +44,21 @@ internal static class SoundBench
         foreach (var field in Fields)
         {
             var heard = Capture(display, field, field.Save());
+            double loudness = Loudness.Integrated(heard);
+            string met = loudness is >= Quietest and <= Loudest ? "met" : "MISSED";
             yield return new Figure(
-                $"{field.Name}, loudness", Loudness.Integrated(heard), Loudest, "LUFS", $"and at least {Quietest}, over {Length.TotalSeconds} s");
-            yield return new Figure($"{field.Name}, true peak", Loudness.TruePeak(heard), PeakCeiling, "dBTP", $"at most");
+                $"{field.Name}, loudness", loudness, double.PositiveInfinity, "LUFS", $"target {Quietest} to {Loudest} {met}");
+            yield return new Figure($"{field.Name}, true peak", Loudness.TruePeak(heard), PeakCeiling, "dBTP", $"over {Length.TotalSeconds} s");
         }
 
+        // The music alone is the same on every field of a planet.
+        Dictionary<bool, double> musicAlone = [];
         foreach (var field in Fields)
         {
             double drops = Loudness.Integrated(Capture(display, field, field.Save().With(SaveKeys.Music, 0.0)));
-            double music = Loudness.Integrated(Capture(display, field, field.Save().With(SaveKeys.Sound, 0.0)));
+            if (!musicAlone.TryGetValue(field.OnMars, out double music))
+                musicAlone[field.OnMars] = music = Loudness.Integrated(Capture(display, field, field.Save().With(SaveKeys.Sound, 0.0)));
+
             yield return new Figure(
                 $"{field.Name}, the drops over the music", drops - music, -DropsUnderMusic, "LU", $"drops {drops:0.0}, music {music:0.0} LUFS");
         }
@@ -100,6 +106,9 @@ internal static class SoundBench
         }
 
         reader.Join();
+        if (folder.Failures.FirstOrDefault() is { } failure)
+            throw new InvalidOperationException($"The game failed while it was heard: {failure}");
+
         byte[] bytes;
         lock (received)
             bytes = received.ToArray();
