@@ -10,7 +10,7 @@ internal static class LogicBench
     public static IEnumerable<Figure> Measure()
     {
         using var game = Saves.StartOnFullField();
-        float honey = game.GC.Wallet.MainResources;
+        double honey = game.GC.Wallet.MainResources;
 
         // Of all threads: the services write on one of their own.
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
