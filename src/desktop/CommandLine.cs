@@ -7,8 +7,8 @@ namespace Pellowdrift.Desktop;
 
 internal static class CommandLine
 {
-    private const int MinSide = 90;
-    private const int MaxSide = 8192;
+    internal const int MinSide = 90;
+    internal const int MaxSide = 8192;
 
     /// <summary>Plays with the options given, or answers --help, --version or a mistake. Gives the exit code.</summary>
     public static int Run(string[] args, Func<Options, int> play)

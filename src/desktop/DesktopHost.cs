@@ -35,7 +35,8 @@ internal static class DesktopHost
         // The store is left alone until there is a display, or it might be recovered in a run that cannot tell the player so.
         using var video = SdlVideo.Start();
         var openingStore = Task.Run(() => new SqlitePreferenceStore(folder.Root, log));
-        using var window = new GameWindow(options.WindowSize, settings.Renderer, log);
+        string placeFile = folder.PathOf(WindowPlace.FileName);
+        using var window = new GameWindow(options.WindowSize, WindowPlace.Load(placeFile, log), settings.Renderer, log);
 
         using var systemClock = new SystemClock(folder.PathOf("latest-moment"), time, log);
         var clock = new FrameClock(systemClock);
@@ -63,7 +64,15 @@ internal static class DesktopHost
 
         using var sound = new SoundDevice(mixer, log);
         window.Show(WindowIcon.Pixels(resources));
-        new GameLoop(scene, window, sound, clock, services, quit).Run();
+        try
+        {
+            new GameLoop(scene, window, sound, clock, services, quit).Run();
+        }
+        finally
+        {
+            window.FollowPlace();
+            window.Place?.Save(placeFile, log);
+        }
     }
 
     /// <summary>The machine's time, made once, for the clock, the log and the services.</summary>

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Microsoft.Data.Sqlite;
 
 namespace Pellowdrift.Tests;
@@ -5,6 +6,9 @@ namespace Pellowdrift.Tests;
 /// <summary>The real executable in a real window. A headless game in the same state tells where things are on the screen.</summary>
 public sealed class WindowTests : IDisposable
 {
+    /// <summary>The virtual display's size.</summary>
+    private static readonly Size Display = new(1280, 1200);
+
     private readonly VirtualDisplay display;
 
     public WindowTests()
@@ -148,6 +152,59 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(137, game.Child.EndBy("KILL"));
         Assert.InRange(Honey(), written, double.MaxValue);
         Assert.Contains("written anew", Assert.Single(folder.Failures));
+    }
+
+    [Fact]
+    public void TheWindowComesBackWhereItWasLeftAndAsLargeUnlessASizeIsAskedForOrNoScreenShowsThatPlace()
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        var left = new Rectangle(300, 150, 500, 900);
+        Rectangle seen;
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            game.MoveAndResize(left);
+            seen = game.Geometry;
+            Assert.Equal(left.Size, seen.Size);
+            Assert.Equal(0, game.CloseWindow());
+        }
+
+        string file = folder.PathOf("window.json");
+        string kept = File.ReadAllText(file);
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            Assert.Equal(seen, game.Geometry);
+            game.ToggleMaximised();
+            game.WaitUntil(() => game.Geometry.Width == Display.Width);
+            Assert.Equal(0, game.CloseWindow());
+        }
+
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            Assert.Equal(Display.Width, game.Geometry.Width);
+            game.ToggleMaximised();
+            game.WaitUntil(() => game.Geometry.Width != Display.Width);
+            Assert.Equal(seen, game.Geometry);
+            Assert.Equal(0, game.CloseWindow());
+        }
+
+        Assert.Equal(kept, File.ReadAllText(file));
+        using (var game = new DesktopGame(display, folder, new Vector2(540, 960)))
+        {
+            Assert.Equal(new Size(540, 960), game.Geometry.Size);
+            Assert.Equal(0, game.CloseWindow());
+        }
+
+        // Left on a second screen that is no longer there.
+        File.WriteAllText(file, kept.Replace("\"X\":301,", "\"X\":3000,", StringComparison.Ordinal));
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            var centre = game.Geometry;
+            Assert.Equal(left.Size, centre.Size);
+            Assert.InRange(centre.X + centre.Width / 2 - Display.Width / 2, -2, 2);
+            Assert.Equal(0, game.CloseWindow());
+        }
+
+        Assert.Empty(folder.Failures);
     }
 
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>
