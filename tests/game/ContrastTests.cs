@@ -127,43 +127,30 @@ public sealed class ContrastTests
     /// <summary>Every pixel within <paramref name="by"/> pixels, across or along, of a marked one.</summary>
     private static bool[] Grow(bool[] marked, int width, int height, int by)
     {
-        var across = new bool[marked.Length];
-        for (int y = 0; y < height; y++)
-        {
-            int last = int.MinValue / 2;
-            for (int x = 0; x < width; x++)
-            {
-                if (marked[y * width + x])
-                    last = x;
-                across[y * width + x] = x - last <= by;
-            }
+        var across = Along(marked, lines: height, length: width, (line, i) => line * width + i, by);
+        return Along(across, lines: width, length: height, (line, i) => i * width + line, by);
+    }
 
-            last = int.MaxValue / 2;
-            for (int x = width - 1; x >= 0; x--)
-            {
-                if (marked[y * width + x])
-                    last = x;
-                across[y * width + x] |= last - x <= by;
-            }
-        }
-
+    /// <summary>Every pixel within <paramref name="by"/> pixels of a marked one on the same line.</summary>
+    private static bool[] Along(bool[] marked, int lines, int length, Func<int, int, int> at, int by)
+    {
         var grown = new bool[marked.Length];
-        for (int x = 0; x < width; x++)
+        for (int line = 0; line < lines; line++)
         {
             int last = int.MinValue / 2;
-            for (int y = 0; y < height; y++)
+            for (int i = 0; i < length; i++)
             {
-                if (across[y * width + x])
-                    last = y;
-                grown[y * width + x] = y - last <= by;
+                if (marked[at(line, i)])
+                    last = i;
+                grown[at(line, i)] = i - last <= by;
             }
 
             last = int.MaxValue / 2;
-            for (int y = height - 1; y >= 0; y--)
+            for (int i = length - 1; i >= 0; i--)
             {
-                if (across[y * width + x])
-                    last = y;
-                grown[y * width + x] |= last - y <= by;
+                if (marked[at(line, i)])
+                    last = i;
+                grown[at(line, i)] |= last - i <= by;
             }
         }
 
@@ -180,8 +167,8 @@ public sealed class ContrastTests
         return bitmap;
     }
 
-    /// <summary>A colour for the text at <paramref name="index"/>, saturated and odd enough that no picture of the game has it.</summary>
-    private static Color Key(int index) => new(1, (index % 32 * 8 + 3) / 255f, (index / 32 * 8 + 251 - index / 32 * 16) / 255f);
+    /// <summary>A colour of its own for the text at <paramref name="index"/>, one of a thousand apart by more than the tolerance.</summary>
+    private static Color Key(int index) => new(1, (index % 32 * 8 + 3) / 255f, (251 - index / 32 % 32 * 8) / 255f);
 
     private static SKColor Pixel(Color color) =>
         new((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255));
