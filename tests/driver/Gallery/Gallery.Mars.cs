@@ -28,6 +28,16 @@ public static partial class Gallery
         {
             Window = Catalogue.CloudSave,
         },
+        new("level-up-mars", ShortOfALevel, game =>
+        {
+            game.SwapPlanet();
+            game.Open([.. Catalogue.Quests.Opening, "0WindowQuestsButtonGet"]);
+            game.WaitUntil(() => game.Shows(Catalogue.LevelUp.Root), seconds: 10);
+            game.Wait(0.5f);
+        })
+        {
+            Window = Catalogue.LevelUp,
+        },
         new("rate-prompt-mars", () => SaveGame.Late, game =>
         {
             game.SwapPlanet();
@@ -48,4 +58,8 @@ public static partial class Gallery
             Window = Catalogue.Season,
         },
     ];
+
+    /// <summary>With a quest done whose prize brings the next level.</summary>
+    private static SaveGame ShortOfALevel() =>
+        SaveGame.Late.With(SaveKeys.CurrentExpLong, LevelCurve.getExperienceAtLevel(120) - 50).WithQuest(0, QuestKind.Merges, 40, 40);
 }
