@@ -21,7 +21,7 @@ internal static class CommandLine
         var size = new Option<Size?>("--size")
         {
             HelpName = "WxH",
-            Description = "The size of the window, such as 540x960. Default: to fit the desktop.",
+            Description = "The size of the window, such as 540x960. Default: as it was left, or to fit the desktop.",
             CustomParser = ParseSize,
         };
         var command = new RootCommand("Pellowdrift, an idle and merge game about bees on Earth and Mars.") { dataFolder, size };
