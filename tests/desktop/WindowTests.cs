@@ -165,7 +165,7 @@ public sealed class WindowTests : IDisposable
             game.MoveAndResize(left);
             seen = game.Geometry;
             Assert.Equal(left.Size, seen.Size);
-            Assert.Equal(0, game.CloseWindow());
+            Assert.Equal(0, game.Child.EndBy("TERM"));
         }
 
         string file = folder.PathOf("window.json");
@@ -175,7 +175,7 @@ public sealed class WindowTests : IDisposable
             Assert.Equal(seen, game.Geometry);
             game.ToggleMaximised();
             game.WaitUntil(() => game.Geometry.Width == Display.Width);
-            Assert.Equal(0, game.CloseWindow());
+            Assert.Equal(0, game.Child.EndBy("TERM"));
         }
 
         using (var game = DesktopGame.AsLeft(display, folder))
@@ -184,14 +184,14 @@ public sealed class WindowTests : IDisposable
             game.ToggleMaximised();
             game.WaitUntil(() => game.Geometry.Width != Display.Width);
             Assert.Equal(seen, game.Geometry);
-            Assert.Equal(0, game.CloseWindow());
+            Assert.Equal(0, game.Child.EndBy("TERM"));
         }
 
         Assert.Equal(kept, File.ReadAllText(file));
         using (var game = new DesktopGame(display, folder, new Vector2(540, 960)))
         {
             Assert.Equal(new Size(540, 960), game.Geometry.Size);
-            Assert.Equal(0, game.CloseWindow());
+            Assert.Equal(0, game.Child.EndBy("TERM"));
         }
 
         // Left on a second screen that is no longer there.
@@ -201,7 +201,7 @@ public sealed class WindowTests : IDisposable
             var centre = game.Geometry;
             Assert.Equal(left.Size, centre.Size);
             Assert.InRange(centre.X + centre.Width / 2 - Display.Width / 2, -2, 2);
-            Assert.Equal(0, game.CloseWindow());
+            Assert.Equal(0, game.Child.EndBy("TERM"));
         }
 
         Assert.Empty(folder.Failures);
