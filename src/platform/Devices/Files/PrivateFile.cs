@@ -1,0 +1,45 @@
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// Files and folders that are the player's alone. A file that the game writes is made readable and writable by its owner only,
+/// and a folder that the game makes can be entered by its owner only; the system's umask can take away more, never add. On
+/// Windows a new file takes the rights of its folder, which in the player's profile are the player's.
+/// </summary>
+public static class PrivateFile
+{
+    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Opens the file, and makes it private if the mode makes it.</summary>
+    public static FileStream Open(
+        string path, System.IO.FileMode mode, FileAccess access, FileShare share = FileShare.Read, FileOptions how = FileOptions.None)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share, Options = how, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows() && mode != System.IO.FileMode.Open && mode != System.IO.FileMode.Truncate)
+            options.UnixCreateMode = FileMode;
+        return new FileStream(path, options);
+    }
+
+    /// <summary>A handle of the file for <see cref="RandomAccess"/>, made private first if it is missing.</summary>
+    public static Microsoft.Win32.SafeHandles.SafeFileHandle OpenHandle(string path, FileAccess access)
+    {
+        Open(path, System.IO.FileMode.OpenOrCreate, access).Dispose();
+        return File.OpenHandle(path, System.IO.FileMode.Open, access);
+    }
+
+    /// <summary>Adds the bytes at the file's end, making it if it is missing.</summary>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = Open(path, System.IO.FileMode.Append, FileAccess.Write);
+        stream.Write(bytes);
+    }
+
+    /// <summary>
+    /// Makes the folder, and any missing on the way to it, private. A folder that is there already keeps its mode: it may be one
+    /// that the player made for other things too.
+    /// </summary>
+    /// <returns>Its full path.</returns>
+    public static string CreateFolder(string path) => OperatingSystem.IsWindows()
+        ? Directory.CreateDirectory(path).FullName
+        : Directory.CreateDirectory(path, FolderMode).FullName;
+}
