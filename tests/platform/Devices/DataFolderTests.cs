@@ -199,6 +199,28 @@ public sealed class DataFolderTests : IDisposable
     private static string NameOf(string path, int choice) =>
         $"pellowdrift-data-{ChildProcess.Run("id", ["-u"])[0]}-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)))}-{choice}";
 
+    [Fact]
+    public void EveryTextSettingRefusesWhatNoPathAddressOrNameCouldHoldAndSaysWhichInOneLine()
+    {
+        byte[][] faults =
+        [
+            "\\u0000"u8.ToArray(), "a\\u0007b"u8.ToArray(), "\\ud800"u8.ToArray(), [0xC3, 0x28], [0xFF],
+            Encoding.UTF8.GetBytes(new string('a', 100_000)),
+        ];
+        foreach (var setting in typeof(Settings).GetProperties().Where(setting => setting.PropertyType == typeof(string)))
+        {
+            foreach (byte[] fault in faults)
+            {
+                File.WriteAllBytes(scratch.PathOf("settings.json"), [.. Encoding.UTF8.GetBytes($"{{ \"{setting.Name}\": \""), .. fault, .. "\" }"u8]);
+
+                string message = Assert.Throws<StartupException>(() => DataFolder.LoadSettings(scratch.Root)).Message;
+
+                Assert.Contains($"\"{setting.Name}\"", message);
+                Assert.True(message.Length < 200 && !message.Any(char.IsControl), message);
+            }
+        }
+    }
+
     private static (string, DateTime)[] Listing(string path) =>
         [.. Directory.GetFiles(path).Append(path).Order().Select(entry => (entry, File.GetLastWriteTimeUtc(entry)))];
 
