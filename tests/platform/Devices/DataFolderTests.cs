@@ -78,9 +78,11 @@ public sealed class DataFolderTests : IDisposable
         string path = scratch.PathOf("data");
         if (before is { } mode)
         {
-            // As the player's own folder, or one that an older copy of the game left, with a lock file open to everyone.
+            // As the player's own folder, with notes of the player's, or one that an older copy of the game left, with files
+            // and a lock open to everyone.
             Directory.CreateDirectory(path, (UnixFileMode)mode);
-            File.WriteAllText(Path.Combine(path, "game.lock"), "");
+            foreach (string name in new[] { "game.lock", "device-id", "notes.txt" })
+                File.WriteAllText(Path.Combine(path, name), name == "device-id" ? Guid.NewGuid().ToString("N") : "");
             File.SetUnixFileMode(Path.Combine(path, "game.lock"), (UnixFileMode)0b110_110_110);
         }
 
@@ -91,8 +93,11 @@ public sealed class DataFolderTests : IDisposable
         }
 
         Assert.Equal((UnixFileMode)(before ?? 0b111_000_000), File.GetUnixFileMode(path));
-        Assert.Equal(["device-id", "game.lock"], Directory.GetFiles(path).Select(Path.GetFileName).Order());
-        Assert.All(Directory.GetFiles(path), file => Assert.Equal(PrivateFile.FileMode, File.GetUnixFileMode(file)));
+        string[] games = [.. Directory.GetFiles(path).Where(file => !file.EndsWith("notes.txt", StringComparison.Ordinal))];
+        Assert.Equal(["device-id", "game.lock"], games.Select(Path.GetFileName).Order());
+        Assert.All(games, file => Assert.Equal(PrivateFile.FileMode, File.GetUnixFileMode(file)));
+        if (before != null)
+            Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(Path.Combine(path, "notes.txt")));
     }
 
     [Theory]

@@ -35,6 +35,19 @@ public static class PrivateFile
     }
 
     /// <summary>
+    /// Takes from a file of the player's, as an older copy of the game left it, what it granted anyone else. A link, or a file of
+    /// another account's, is left alone.
+    /// </summary>
+    public static void MakePrivate(string path)
+    {
+        const UnixFileMode others = (UnixFileMode)0b000_111_111;
+        if (!Posix.IsSupported || OperatingSystem.IsWindows() || Posix.StatusOf(path) is not { IsRegularFile: true } status)
+            return;
+        if (status.Owner == Posix.UserId && (status.Permissions & others) != 0)
+            File.SetUnixFileMode(path, status.Permissions & ~others);
+    }
+
+    /// <summary>
     /// Makes the folder, and any missing on the way to it, private. A folder that is there already keeps its mode: it may be one
     /// that the player made for other things too.
     /// </summary>

@@ -5,6 +5,10 @@ namespace Pellowdrift.Platform;
 /// <summary>The folder that holds one player's files. Until this is disposed, no other copy of the game can open it.</summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>The names of the game's own files here that last from run to run; the player's, such as screenshots, are not.</summary>
+    private static readonly string[] OwnFiles =
+        ["preferences.*", "device-id", "game.log*", "analytics.jsonl*", "latest-moment", "reminder.json", "social-login"];
+
     private readonly FolderLock claim;
 
     private DataFolder(string root, FolderLock claim) => (Root, this.claim) = (root, claim);
@@ -34,6 +38,12 @@ public sealed class DataFolder : IDisposable
             // The claim is taken even in a folder that takes no new files.
             PrivateFile.Open(Path.Combine(root, "game.lock.probe"), FileMode.Create, FileAccess.Write, how: FileOptions.DeleteOnClose).Dispose();
             AtomicFile.RemoveDrafts(root);
+            foreach (string pattern in OwnFiles)
+            {
+                foreach (string file in Directory.EnumerateFiles(root, pattern))
+                    PrivateFile.MakePrivate(file);
+            }
+
             return new DataFolder(root, claim);
         }
         catch (Exception e) when (e.IsFileFault() || e is ArgumentException)
