@@ -39,6 +39,27 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(SaveGame.Early[SaveKeys.Bees], folder[SaveKeys.Bees]);
     }
 
+    [Fact]
+    public void ADiskThatFillsWhileTheGameRunsLeavesItPlayingAndItSavesAgainOnceThereIsRoom()
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        using var disk = new SmallDisk(folder.Root, kilobytes: 1024);
+        using var game = new DesktopGame(display, folder);
+        double Honey() => folder[SaveKeys.Res].Real ?? 0;
+        double before = Honey();
+        game.WaitUntil(() => Honey() > before);
+
+        // Honey, the log, the events and the clock all keep writing for a while, with nowhere to write to.
+        disk.Fill();
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        game.Child.ThrowIfEnded();
+        disk.MakeRoom();
+        before = Honey();
+        game.WaitUntil(() => Honey() > before);
+
+        Assert.Equal(0, game.Child.EndBy("TERM"));
+    }
+
     private static string[] Listing(PlayerFolder folder) =>
         [.. Directory.GetFileSystemEntries(folder.Root).Select(Path.GetFileName).OfType<string>().Where(name => name != ".filler").Order()];
 }
