@@ -108,11 +108,7 @@ internal static class PreferenceDatabase
             }
         }
 
-        foreach (string suffix in new[] { "-wal", "-shm" })
-        {
-            if (new FileInfo(path + suffix) is { Exists: true } file && (suffix == "-shm" || file.Length == 0))
-                file.Delete();
-        }
+        PreferenceFiles.RemoveLogOf(path, evenIfItHoldsAnything: false);
     }
 
     /// <summary>What is wrong with the database, or null. A full disk or a locked file is no damage, and throws instead.</summary>

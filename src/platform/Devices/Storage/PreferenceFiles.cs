@@ -99,25 +99,25 @@ internal sealed class PreferenceFiles(string folder, ILog log)
     {
         // Without a database beside them, an emptied log and its index are what is left of this store's own.
         if (!Path.Exists(Database))
-        {
-            if (new FileInfo(Database + "-wal") is { Exists: true, Length: 0 } emptied)
-                emptied.Delete();
-            if (File.Exists(Database + "-shm"))
-                File.Delete(Database + "-shm");
-        }
+            RemoveLog(evenIfItHoldsAnything: false);
 
         if (AnyFileOf(Database))
             MoveAside($"something else took the place of {Path.GetFileName(Database)}");
     }
 
-    /// <summary>Removes what is at the place of the log and its index, once the store is closed, as nothing of the store's own.</summary>
-    public void RemoveLog()
+    /// <summary>
+    /// Removes the index of the log, which SQLite makes anew from the log, and the log itself if it is empty or if what is in its
+    /// place is nothing of the store's own. Only once the store is closed.
+    /// </summary>
+    public void RemoveLog(bool evenIfItHoldsAnything) => RemoveLogOf(Database, evenIfItHoldsAnything);
+
+    /// <summary>As <see cref="RemoveLog"/>, for any database that is closed.</summary>
+    public static void RemoveLogOf(string database, bool evenIfItHoldsAnything)
     {
-        foreach (string suffix in new[] { "-wal", "-shm" })
-        {
-            if (File.Exists(Database + suffix))
-                File.Delete(Database + suffix);
-        }
+        if (new FileInfo(database + "-wal") is { Exists: true } log && (evenIfItHoldsAnything || log.Length == 0))
+            log.Delete();
+        if (File.Exists(database + "-shm"))
+            File.Delete(database + "-shm");
     }
 
     /// <summary>
@@ -128,10 +128,7 @@ internal sealed class PreferenceFiles(string folder, ILog log)
     {
         try
         {
-            if (new FileInfo(Database + "-wal") is { Exists: true, Length: 0 } empty)
-                empty.Delete();
-            if (File.Exists(Database + "-shm"))
-                File.Delete(Database + "-shm");
+            RemoveLog(evenIfItHoldsAnything: false);
         }
         catch (Exception e) when (e.IsFileFault())
         {

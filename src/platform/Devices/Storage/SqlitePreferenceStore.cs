@@ -81,7 +81,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             if (!inPlace)
                 files.SetAsideAnyOther();
             else if (change is LogChange.Replaced or LogChange.CutShort)
-                files.RemoveLog();
+                files.RemoveLog(evenIfItHoldsAnything: true);
             AtomicFile.Write(files.Database, PreferenceDatabase.SnapshotOf(values));
             Connect();
         }
