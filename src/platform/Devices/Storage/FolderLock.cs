@@ -55,26 +55,24 @@ internal sealed class FolderLock : IDisposable
         if (!OperatingSystem.IsLinux())
             return new([file], []);
 
-        var holds = new List<IDisposable> { file };
+        SafeFileHandle? folder = null;
+        Socket? name = null;
         try
         {
             var notes = new List<string>();
-            if (TryLockFolder(root, notes, out var folder) && TryHoldName(root, notes, out var name))
-            {
-                holds.AddRange(new IDisposable?[] { folder, name }.OfType<IDisposable>());
-                return new([.. holds], notes);
-            }
-
-            folder?.Dispose();
+            if (TryLockFolder(root, notes, out folder) && TryHoldName(root, notes, out name))
+                return new([.. new IDisposable?[] { file, folder, name }.OfType<IDisposable>()], notes);
         }
         catch
         {
             // Or the file would stay locked, and a later claim by this process refused, though nothing holds it.
             file.Dispose();
+            folder?.Dispose();
             throw;
         }
 
         file.Dispose();
+        folder?.Dispose();
         return null;
     }
 
@@ -119,12 +117,11 @@ internal sealed class FolderLock : IDisposable
                 strangers.Add(stranger);
         }
 
-        if (strangers.Count > 0)
-        {
-            notes.Add(hold == null
-                ? $"Other accounts ({Users(strangers)}) hold every name that keeps a second copy of the game out of this data folder, so a second copy in a folder moved away and made anew would not be noticed."
-                : $"Other accounts ({Users(strangers)}) hold names that keep a second copy of the game out of this data folder; the game uses another.");
-        }
+        string holders = strangers.Count > 0 ? $"Other accounts ({Users(strangers)})" : "Other processes";
+        if (hold == null)
+            notes.Add($"{holders} hold every name that keeps a second copy of the game out of this data folder, so a second copy in a folder moved away and made anew would not be noticed.");
+        else if (strangers.Count > 0)
+            notes.Add($"{holders} hold names that keep a second copy of the game out of this data folder; the game uses another.");
 
         return true;
     }
@@ -232,9 +229,12 @@ internal sealed class FolderLock : IDisposable
     {
         const int socketLevel = 1, peerCredentials = 17;
         using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
+        // The process, user and group of the holder, as the system saw them when it began to listen.
+        Span<byte> credentials = stackalloc byte[12];
         try
         {
             probe.Connect(name);
+            probe.GetRawSocketOption(socketLevel, peerCredentials, credentials);
         }
         catch (SocketException)
         {
@@ -242,9 +242,6 @@ internal sealed class FolderLock : IDisposable
             return null;
         }
 
-        // The process, user and group of the holder, as the system saw them when it began to listen.
-        Span<byte> credentials = stackalloc byte[12];
-        probe.GetRawSocketOption(socketLevel, peerCredentials, credentials);
         return BitConverter.ToUInt32(credentials[4..]);
     }
 
