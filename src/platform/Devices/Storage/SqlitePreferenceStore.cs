@@ -130,8 +130,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (!Posix.IsSupported)
             return File.Exists(LogPath) ? LogChange.None : LogChange.Gone;
 
-        // SQLite makes the log at the first commit.
-        if (Posix.StatusOf(LogPath) is not { } current)
+        // SQLite makes the log at the first commit. A log that cannot be looked at is as good as gone.
+        Posix.FileStatus? seen;
+        try
+        {
+            seen = Posix.StatusOf(LogPath);
+        }
+        catch (IOException)
+        {
+            seen = null;
+        }
+
+        if (seen is not { } current)
             return LogChange.Gone;
         openedLog ??= current;
         var opened = openedLog.Value;
