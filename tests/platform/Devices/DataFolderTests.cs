@@ -75,7 +75,7 @@ public sealed class DataFolderTests : IDisposable
     public void AFolderThatTheGameMakesIsThePlayersAloneAndOneThatWasThereKeepsItsMode(int? before)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no modes.");
-        string path = scratch.PathOf("data");
+        string path = scratch.PathOf(before == null ? "new/data" : "data");
         if (before is { } mode)
         {
             // As the player's own folder, with notes of the player's, or one that an older copy of the game left, with files
@@ -93,6 +93,7 @@ public sealed class DataFolderTests : IDisposable
         }
 
         Assert.Equal((UnixFileMode)(before ?? 0b111_000_000), File.GetUnixFileMode(path));
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Path.GetDirectoryName(path)!));
         string[] games = [.. Directory.GetFiles(path).Where(file => !file.EndsWith("notes.txt", StringComparison.Ordinal))];
         Assert.Equal(["device-id", "game.lock"], games.Select(Path.GetFileName).Order());
         Assert.All(games, file => Assert.Equal(PrivateFile.FileMode, File.GetUnixFileMode(file)));

@@ -52,7 +52,18 @@ public static class PrivateFile
     /// that the player made for other things too.
     /// </summary>
     /// <returns>Its full path.</returns>
-    public static string CreateFolder(string path) => OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(path).FullName
-        : Directory.CreateDirectory(path, FolderMode).FullName;
+    public static string CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return Directory.CreateDirectory(path).FullName;
+
+        // The system would make the folders on the way with its own mode, and only the last with this one.
+        var missing = new Stack<string>();
+        for (string? folder = Path.GetFullPath(path); folder != null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+            missing.Push(folder);
+        foreach (string folder in missing)
+            Directory.CreateDirectory(folder, FolderMode);
+
+        return Directory.CreateDirectory(path, FolderMode).FullName;
+    }
 }
