@@ -37,6 +37,7 @@ public sealed class DataFolderTests : IDisposable
     public void NothingDoneToTheFolderWhileTheFirstCopyRunsLetsASecondIn(string change, string secondPath)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody change a folder that the game has open.");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere only the lock file is held, and it is deleted here.");
         string path = scratch.PathOf("data");
         using var first = DataFolder.Open(path);
         first.LoadDeviceId();
