@@ -132,20 +132,43 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStoreDeletedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments(bool minimised)
+    [InlineData("deleted", false)]
+    [InlineData("deleted", true)]
+    [InlineData("log replaced", false)]
+    public void AStoreDeletedOrALogReplacedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments(
+        string change, bool minimised)
     {
         using var folder = new PlayerFolder(SaveGame.Early);
         using var game = new DesktopGame(display, folder);
-        double Honey() => File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
+        double Honey()
+        {
+            try
+            {
+                return File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
+            }
+            catch (SqliteException)
+            {
+                // Read through a log that is not the store's.
+                return 0;
+            }
+        }
+
         double before = SaveGame.Early[SaveKeys.Res].Real!.Value;
         game.WaitUntil(() => Honey() > before);
         if (minimised)
             game.Minimise();
 
         before = Honey();
-        File.Delete(folder.PathOf("preferences.db"));
+        if (change == "deleted")
+        {
+            File.Delete(folder.PathOf("preferences.db"));
+        }
+        else
+        {
+            File.WriteAllBytes(folder.PathOf("garbage"), [.. Enumerable.Repeat((byte)'x', 64 * 1024)]);
+            File.Move(folder.PathOf("garbage"), folder.PathOf("preferences.db-wal"), overwrite: true);
+        }
+
         game.WaitUntil(() => minimised ? Honey() > 0 : Honey() > before);
         double written = Honey();
 

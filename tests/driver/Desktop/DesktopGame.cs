@@ -61,19 +61,27 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
-    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => new(
-        "dotnet",
-        [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments],
-        new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display?.Name,
-            ["WAYLAND_DISPLAY"] = null,
-            ["SDL_VIDEO_DRIVER"] = null,
-            ["SDL_VIDEODRIVER"] = null,
-            ["SDL_AUDIO_DRIVER"] = "dummy",
-            ["LC_ALL"] = "en_US.UTF-8",
-            ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
-        });
+    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) =>
+        new("dotnet", [Executable, .. arguments], Environment(display));
+
+    /// <summary>As <see cref="Launch"/>, with the error output going to a file in place of the pipe.</summary>
+    public static ChildProcess LaunchWithErrorsTo(string errors, VirtualDisplay? display, params string[] arguments) => new(
+        "sh",
+        ["-c", "exec dotnet \"$@\" 2>>\"$PELLOWDRIFT_ERRORS\"", "sh", Executable, .. arguments],
+        new Dictionary<string, string?>(Environment(display)) { ["PELLOWDRIFT_ERRORS"] = errors });
+
+    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll");
+
+    private static Dictionary<string, string?> Environment(VirtualDisplay? display) => new()
+    {
+        ["DISPLAY"] = display?.Name,
+        ["WAYLAND_DISPLAY"] = null,
+        ["SDL_VIDEO_DRIVER"] = null,
+        ["SDL_VIDEODRIVER"] = null,
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["LC_ALL"] = "en_US.UTF-8",
+        ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
+    };
 
     /// <summary>Points of the field, closer together than a hive is wide or high.</summary>
     public static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>
