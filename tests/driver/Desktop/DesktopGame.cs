@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Drawing;
 using System.Runtime.CompilerServices;
 
 namespace Pellowdrift.Driver;
@@ -20,10 +21,17 @@ public sealed class DesktopGame : IDisposable
     /// <param name="sound">Variables that give it a sound device; none by default.</param>
     public DesktopGame(
         VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null, IReadOnlyDictionary<string, string>? sound = null)
+        : this(display, folder, windowSize ?? ScreenSize / 2, sized: true, sound)
+    {
+    }
+
+    private DesktopGame(
+        VirtualDisplay display, PlayerFolder folder, Vector2 windowSize, bool sized, IReadOnlyDictionary<string, string>? sound = null)
     {
         this.display = display;
-        this.windowSize = windowSize ?? ScreenSize / 2;
-        Child = Launch(display, sound, ["--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}"]);
+        this.windowSize = windowSize;
+        string[] size = sized ? ["--size", $"{windowSize.X}x{windowSize.Y}"] : [];
+        Child = new("dotnet", [Executable, "--data-dir", folder.Root, .. size], Environment(display, sound));
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -40,11 +48,34 @@ public sealed class DesktopGame : IDisposable
     /// <summary>The X window's id, as xdotool takes it.</summary>
     public string Window => window ??= display.Xdotool("search --sync --onlyvisible --name ^Pellowdrift$")[0];
 
+    /// <summary>Where the window is on the display, and its size, as the window manager tells.</summary>
+    public Rectangle Geometry
+    {
+        get
+        {
+            var shell = display.Xdotool($"getwindowgeometry --shell {Window}")
+                .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            return new Rectangle(shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+        }
+    }
+
+    /// <summary>Starts the game with no size asked for, as a player does, and waits for its first frame. It takes no clicks.</summary>
+    public static DesktopGame AsLeft(VirtualDisplay display, PlayerFolder folder) => new(display, folder, ScreenSize / 2, sized: false);
+
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
-    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => Launch(display, null, arguments);
+    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) =>
+        new("dotnet", [Executable, .. arguments], Environment(display));
 
-    private static ChildProcess Launch(VirtualDisplay? display, IReadOnlyDictionary<string, string>? sound, string[] arguments)
+    /// <summary>As <see cref="Launch"/>, with the error output going to a file in place of the pipe.</summary>
+    public static ChildProcess LaunchWithErrorsTo(string errors, VirtualDisplay? display, params string[] arguments) => new(
+        "sh",
+        ["-c", "exec dotnet \"$@\" 2>>\"$PELLOWDRIFT_ERRORS\"", "sh", Executable, .. arguments],
+        new Dictionary<string, string?>(Environment(display)) { ["PELLOWDRIFT_ERRORS"] = errors });
+
+    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll");
+
+    private static Dictionary<string, string?> Environment(VirtualDisplay? display, IReadOnlyDictionary<string, string>? sound = null)
     {
         var environment = new Dictionary<string, string?>
         {
@@ -59,7 +90,7 @@ public sealed class DesktopGame : IDisposable
         foreach (var (name, value) in sound ?? new Dictionary<string, string>())
             environment[name] = value;
 
-        return new("dotnet", [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments], environment);
+        return environment;
     }
 
     /// <summary>Points of the field, closer together than a hive is wide or high.</summary>
@@ -75,6 +106,20 @@ public sealed class DesktopGame : IDisposable
     public void Drag(Vector2 from, Vector2 to) => display.Xdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
 
     public void Minimise() => display.Xdotool($"windowminimize --sync {Window}");
+
+    public void MoveAndResize(Rectangle place) =>
+        display.Xdotool($"windowmove --sync {Window} {place.X} {place.Y} windowsize --sync {Window} {place.Width} {place.Height}");
+
+    /// <summary>
+    /// Maximises the window or gives it back its size, by a double click on its title bar. The window manager reports the top of
+    /// the window a title bar's height below where it is, and the title bar lies above that.
+    /// </summary>
+    public void ToggleMaximised()
+    {
+        const int titleBar = 20;
+        var geometry = Geometry;
+        display.Xdotool($"mousemove {geometry.X + geometry.Width / 2} {geometry.Y - titleBar - titleBar / 2} click --repeat 2 --delay 80 1");
+    }
 
     /// <summary>Closes the window by the window manager's shortcut, and gives the exit code.</summary>
     public int CloseWindow()
