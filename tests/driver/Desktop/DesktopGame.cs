@@ -17,11 +17,12 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
     /// <param name="windowSize">In pixels; half the screen's if not given.</param>
-    public DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null)
+    /// <param name="build">The folder of another build of the game, to measure against this one; this one's if not given.</param>
+    public DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null, string? build = null)
     {
         this.display = display;
         this.windowSize = windowSize ?? ScreenSize / 2;
-        Child = Launch(display, "--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}");
+        Child = Launch(display, build, "--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}");
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -40,9 +41,11 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
-    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => new(
+    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => Launch(display, null, arguments);
+
+    private static ChildProcess Launch(VirtualDisplay? display, string? build, params string[] arguments) => new(
         "dotnet",
-        [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments],
+        [Path.Combine(build ?? AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments],
         new Dictionary<string, string?>
         {
             ["DISPLAY"] = display?.Name,
