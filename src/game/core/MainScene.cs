@@ -20,7 +20,7 @@ public static class MainScene
             FieldLayout.Backgrounds(),
             FieldLayout.Camera(),
             Group("Honey", Box.Fill).Bound("PickUpLabels"),
-            Group("Interface", Box.Fill, Controls(), Windows(), TopBarLayout.Build(), Overlays())
+            Group("Interface", Box.Fill, Controls(), Windows(), FieldButtonsLayout.BundleButton(), TopBarLayout.Build(), Overlays())
                 .With(new SafeAreaManager(SafeAreaType.X | SafeAreaType.Y)));
 
         BindUniqueNames(root);

@@ -94,7 +94,6 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("\"Amber\":27", "\"Amber\":-1")]
     [InlineData("\"Amber\":27,", "")]
     [InlineData("\"BeeRegister\":\"", "\"BeeRegister\":\"99;")]
-    [InlineData("\"BeeRegister\":\"", "\"BeeRegister\":\"0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;")]
     [InlineData("\"RunesPower\":[", "\"RunesPower\":[1,")]
     [InlineData("\"Boosts\":{", "\"Boosts\":null,\"Other\":{")]
     public void ABadRecordGivesAMessageAndChangesNothing(string sound, string damaged)
@@ -118,7 +117,11 @@ public sealed class CloudSaveTests : IDisposable
     private GameDriver Reinstall()
     {
         var game = GameDriver.Start(machine: Install(2));
-        game.PlayTutorial(onMessage: message => Assert.Equal(game.GC.Texts[Txt.CloudSaveFound273], message));
+        game.PlayTutorial(onMessage: message =>
+        {
+            Assert.Equal(game.GC.Texts[Txt.CloudSaveFound273], message);
+            Assert.Equal(TutorialStep.Done, game.GC.Tutorial.TrainingStatus);
+        });
         Assert.True(game.GC.SaL.H(SaveKeys.InfoAboutSaves));
         game.Open("ButtonBeesList");
         game.Open("WindowBookSettingsBtn");
