@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -56,7 +54,7 @@ internal sealed class FolderLock : IDisposable
             return new([file], []);
 
         SafeFileHandle? folder = null;
-        Socket? name = null;
+        HeldName? name = null;
         try
         {
             var notes = new List<string>();
@@ -89,23 +87,23 @@ internal sealed class FolderLock : IDisposable
     /// twin. The names after the one taken are asked too, since a copy may have had to pass over names that are free by now.
     /// </summary>
     /// <returns>False when another process of this user holds one of the names.</returns>
-    private static bool TryHoldName(string root, List<string> notes, out Socket? hold)
+    private static bool TryHoldName(string root, List<string> notes, out HeldName? hold)
     {
         // Named by where it really is, so that a copy that reaches it through a link asks for the same name.
         byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.TrimEndingDirectorySeparator(Resolved(root))));
-        string stem = $"\0pellowdrift-data-{Posix.UserId}-{Convert.ToHexStringLower(digest)}";
+        string stem = $"pellowdrift-data-{Posix.UserId}-{Convert.ToHexStringLower(digest)}";
         hold = null;
         var strangers = new SortedSet<uint>();
         for (int choice = 0; choice < NameChoices; choice++)
         {
-            var name = new UnixDomainSocketEndPoint($"{stem}-{choice}");
-            if (hold == null && TryBind(name) is { } socket)
+            string name = $"{stem}-{choice}";
+            if (hold == null && HeldName.TryTake(name) is { } taken)
             {
-                hold = socket;
+                hold = taken;
                 continue;
             }
 
-            uint? holder = HolderOf(name);
+            uint? holder = HeldName.HolderOf(name);
             if (holder == Posix.UserId)
             {
                 hold?.Dispose();
@@ -186,64 +184,6 @@ internal sealed class FolderLock : IDisposable
     }
 
     private static string Users(IEnumerable<uint> ids) => string.Join(", ", ids.Select(id => $"user {id}"));
-
-    /// <returns>Null when another process has the name.</returns>
-    private static Socket? TryBind(EndPoint name)
-    {
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            socket.Bind(name);
-            socket.Listen(8);
-            _ = AnswerAsync(socket);
-            return socket;
-        }
-        catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
-        {
-            socket.Dispose();
-            return null;
-        }
-        catch (SocketException e)
-        {
-            socket.Dispose();
-            throw new IOException($"The data folder could not be claimed: {e.Message}", e);
-        }
-    }
-
-    /// <summary>Takes each asking copy's connection and closes it, so that none waits in a queue that could fill.</summary>
-    private static async Task AnswerAsync(Socket socket)
-    {
-        try
-        {
-            while (true)
-                (await socket.AcceptAsync()).Dispose();
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
-        {
-            // The claim has ended.
-        }
-    }
-
-    /// <summary>The user that a process listening on the name runs as; null when none listens.</summary>
-    private static uint? HolderOf(EndPoint name)
-    {
-        const int socketLevel = 1, peerCredentials = 17;
-        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
-        // The process, user and group of the holder, as the system saw them when it began to listen.
-        Span<byte> credentials = stackalloc byte[12];
-        try
-        {
-            probe.Connect(name);
-            probe.GetRawSocketOption(socketLevel, peerCredentials, credentials);
-        }
-        catch (SocketException)
-        {
-            // Free, or bound and not listening, or not answering: not the game's.
-            return null;
-        }
-
-        return BitConverter.ToUInt32(credentials[4..]);
-    }
 
     /// <summary>The path with every link in it followed; the path as it stands if that cannot be told.</summary>
     private static string Resolved(string path)
