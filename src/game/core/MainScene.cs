@@ -92,9 +92,13 @@ public static class MainScene
     private static SceneObject Portrait(params ReadOnlySpan<SceneObject> children) =>
         Group("", Box.Fill, children).With(new AspectRatioFitter(StartUp.PortraitRatio));
 
+    /// <summary>
+    /// Binds each name that one object alone carries. A number names a place in a list, such as a row, which repeats as the lists
+    /// grow, so it is looked up under its list and never bound.
+    /// </summary>
     private static void BindUniqueNames(SceneObject root)
     {
-        var named = root.SelfAndDescendants().Where(o => o.Name != "").GroupBy(o => o.Name).ToList();
+        var named = root.SelfAndDescendants().Where(o => o.Name != "" && !o.Name.All(char.IsAsciiDigit)).GroupBy(o => o.Name).ToList();
         foreach (var only in named.Where(group => group.Count() == 1).Select(group => group.First()))
         {
             if (only.TryGet<BindSystemComponent>() == null)
