@@ -22,3 +22,8 @@ internal static class BookLayout
             Picture(Box.Top(0, 34, 210, 210), icon),
             Label(labelName, Box.BottomStrip(34, 76, 24), Styles.Name, text));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Book { get; } = GameWindow.Ordinary("WindowBook", BookLayout.Build, ["ButtonBeesList"], ["WindowBookCloseBtn"]);
+}

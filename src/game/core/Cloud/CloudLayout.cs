@@ -27,3 +27,8 @@ internal static class CloudLayout
     private static SceneObject Balance(string name) =>
         Picture(Box.Point, Theme.Earth.Well, Label(name, Box.Inset(20, 0, 20, 0), Styles.Heading.Sized(54)));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow CloudSave { get; } = GameWindow.Unbidden("WindowLoadSaves", CloudLayout.Preview, ["ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves"], ["WindowLoadSavesClose"]);
+}

@@ -29,3 +29,8 @@ internal static class LevelUpLayout
             Group("NewLevelBot", Box.Fill with { AnchorMax = new Vector2(1, 0.5f) })).FollowsPlanet().Hidden();
     }
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow LevelUp { get; } = GameWindow.Unbidden("NewLevelFrame", LevelUpLayout.Build, [], ["NewLevelTop"]) with { Flag = State.LevelUp };
+}

@@ -48,3 +48,8 @@ internal static class SettingsLayout
     private static SceneObject Action(string name, string skin, string icon, string labelName, Txt text) =>
         Button(name, Box.TopStrip(0, 124), skin, Picture(Box.Left(28, 5, 88, 88), icon), Caption(labelName, text, 46, left: 120));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Settings { get; } = GameWindow.Ordinary("WindowSettings", SettingsLayout.Build, ["ButtonBeesList", "WindowBookSettingsBtn"], ["SettingsBackButton"]);
+}

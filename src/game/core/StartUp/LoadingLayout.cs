@@ -10,3 +10,8 @@ internal static class LoadingLayout
             ProgressBar("WindowStartBarFrame", Box.Bottom(0, 220, 820, 76), "WindowStartBarFill", "UI/fill_honey"),
             Label("WindowStartProgressTxt", Box.Bottom(0, 304, 820, 70), Styles.Heading.Sized(52)));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Loading { get; } = new("WindowStart", LoadingLayout.Build, [], []) { Flag = State.Loading };
+}

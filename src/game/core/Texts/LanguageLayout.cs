@@ -22,3 +22,8 @@ internal static class LanguageLayout
         Button("LanguageFrame" + code, Box.TopStrip(396 + row * 150, 130, 110), Yellow)
             .Containing(Label("Text", Box.Inset(20, 0, 20, 10), Styles.Heading.Sized(54), name));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Language { get; } = GameWindow.Unbidden("WindowChooseLanguage", LanguageLayout.Build, ["ButtonBeesList", "WindowBookSettingsBtn", "LanguageButton"], ["LanguageFrameEN"]);
+}

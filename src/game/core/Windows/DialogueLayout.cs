@@ -34,3 +34,9 @@ internal static class DialogueLayout
             CloseButton("DialogueWindowExit")).Fitted(Place);
     }
 }
+
+public static partial class GameWindows
+{
+    /// <summary>Left by "Ok", or by "No" when it asks.</summary>
+    public static GameWindow Dialogue { get; } = GameWindow.Unbidden("DialogueWindow", DialogueLayout.Build, [], ["DialogueWindowButtonOk", "DialogueWindowButtonNo"]);
+}

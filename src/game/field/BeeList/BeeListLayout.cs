@@ -23,3 +23,8 @@ internal static class BeeListLayout
             Picture("Picture", Box.Inset(20, 22, 20, 72), null),
             Label("Text", Box.BottomStrip(18, 50, 16), Styles.Name with { Size = 34, Weight = FontWeight.Condensed, Wrap = false }));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow BeeList { get; } = GameWindow.Ordinary("WindowBeesListFrame", BeeListLayout.Build, ["ButtonBeesList", "WindowBookBeekipediaBtnObj"], ["ButtonBeesListClose"]);
+}

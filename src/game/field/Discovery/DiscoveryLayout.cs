@@ -17,3 +17,8 @@ internal static class DiscoveryLayout
                 TextButton("DiscoveredBeeClose", Box.Bottom(0, 30, 420, 130), Green, "", Txt.Ok7)),
             shade: 0.88f);
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Discovery { get; } = GameWindow.Unbidden("DiscoveredBee", DiscoveryLayout.Build, [], ["DiscoveredBeeClose"]) with { Flag = State.DiscoveryWindow };
+}

@@ -76,3 +76,10 @@ internal static class MarsLayout
             Picture($"WindowUpgradeMob{number}Img", Box.Inset(30, 26, 30, 100), null),
             Label($"WindowUpgradeMob{number}Txt", Box.BottomStrip(22, 70, 20), Styles.Name.Sized(52)));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow MarsBees { get; } = GameWindow.Ordinary("WindowShopMars", MarsLayout.BeeList, ["LowButtonShopMars"], ["ShopMarsBackButton"], Planet.Mars);
+
+    public static GameWindow MarsLevelUp { get; } = new("WindowUpgradeBee", MarsLayout.LevelUp, [.. MarsBees.Opening, "ShopMarsContent/0/HoneyMars"], ["WindowUpgradeClose"], Planet.Mars);
+}

@@ -24,3 +24,9 @@ internal static class MarsInfoLayout
             Title(Theme.Mars, "WindowMarsInfoPlanetLabel", Txt.MarsInfoTitle257),
             CloseButton("WindowMarsInfoPlanetClose"));
 }
+
+public static partial class GameWindows
+{
+    /// <summary>While Mars is closed the planet's button tells of it; once it is open, the same button flies there.</summary>
+    public static GameWindow MarsInfo { get; } = GameWindow.Ordinary("WindowMarsInfo", MarsInfoLayout.Build, ["SwapWorldImage"], ["WindowMarsInfoPlanetClose"]);
+}

@@ -53,3 +53,8 @@ internal static class BundleLayout
             Button("QueensGoodsButtonBuy", Box.Fill, Green, Caption("QueensGoodsButtonBuyText", Txt.BundleTake158, 56)))
         .With(Motion.Pulse(1.03f, 1.4f));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Bundle { get; } = GameWindow.Unbidden("WindowQueensSales", BundleLayout.Build, ["SuperSalesButton"], ["QueensGoodsClose"]) with { Flag = State.QueenSalesWindowActive };
+}

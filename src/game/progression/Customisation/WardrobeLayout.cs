@@ -69,3 +69,8 @@ internal static class WardrobeLayout
                 null),
             Picture("Close", Box.Fill, null));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Wardrobe { get; } = GameWindow.Ordinary("WindowCustom", WardrobeLayout.Build, ["LowButtonCustom"], ["WindowCustomClose"]);
+}

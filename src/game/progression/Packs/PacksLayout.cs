@@ -18,3 +18,10 @@ internal static class PacksLayout
     private static SceneObject TakeButton() =>
         Button("Money", OfferRow.MiddleButton, Green, Caption("CostM"), Picture("MoneyIcon", Box.TopRight(-14, -38, 64, 64), "UI/tick"));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Packs { get; } = GameWindow.Ordinary("WindowDonate", PacksLayout.Earth, ["LowButtonDonate"], ["DonateBackButton"]);
+
+    public static GameWindow MarsPacks { get; } = GameWindow.Ordinary("WindowMarsDonate", PacksLayout.Mars, ["LowButtonDonate"], ["DonateMarsBackButton"], Planet.Mars);
+}

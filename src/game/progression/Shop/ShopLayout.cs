@@ -16,3 +16,8 @@ internal static class ShopLayout
             OfferRow.HardButton(Theme.Earth),
             Button("VideoAds", Box.BottomLeft(236, 18, 234, 90), "video_0").Hidden());
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Shop { get; } = GameWindow.Ordinary("WindowShop", ShopLayout.Build, ["LowButtonShop"], ["ShopBackButton"]);
+}

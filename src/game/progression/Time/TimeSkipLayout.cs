@@ -19,3 +19,8 @@ internal static class TimeSkipLayout
                     Picture("WindowSpandTimeAnimationArrayM", Box.Fill, "UI/clock_minute")).With(new Animator())),
             shade: 0.75f);
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow TimeSkip { get; } = new("WindowSpandTimeAnimation", TimeSkipLayout.Build, [], []);
+}

@@ -12,3 +12,10 @@ internal static class UpgradesLayout
     private static SceneObject Row(Theme theme, int id) =>
         OfferRow.Build(theme, $"{id}", OfferRow.Level(), OfferRow.SoftButton(theme), OfferRow.HardButton(theme));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Upgrades { get; } = GameWindow.Ordinary("WindowUpgrade", UpgradesLayout.Earth, ["LowButtonUpgrade"], ["UpgradeBackButton"]);
+
+    public static GameWindow MarsUpgrades { get; } = GameWindow.Ordinary("WindowMarsUpgrade", UpgradesLayout.Mars, ["LowButtonUpgradeMars"], ["UpgradeMarsBackButton"], Planet.Mars);
+}

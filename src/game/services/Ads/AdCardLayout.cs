@@ -23,3 +23,8 @@ internal static class AdCardLayout
         return Group("", Box.Fill, card).With(new AdCard(card));
     }
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Advertising { get; } = GameWindow.Unbidden("AdCard", AdCardLayout.Build, [], ["AdClose"]);
+}

@@ -65,3 +65,8 @@ internal static class ChestOpeningLayout
             .Animate(ChestImg, Channel.ScaleX, (0, 1.12f), (0.3f, 1, Ease.OutBack))
             .Animate(ChestImg, Channel.ScaleY, (0, 0.86f), (0.3f, 1, Ease.OutBack));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow ChestOpening { get; } = new("WindowChestOppening", ChestOpeningLayout.Build, [], []);
+}

@@ -106,3 +106,8 @@ internal static class ChestsLayout
             Label("Text", Box.Center(0, -38, 120, 44), Styles.Heading.Sized(34), string.Format(format, amount)));
     }
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Chests { get; } = GameWindow.Ordinary("WindowChestBoosts", ChestsLayout.Build, ["RewardMainOpen"], ["WindowChestsClose", "WindowBoostersClose"]);
+}

@@ -67,3 +67,8 @@ internal static class FriendsLayout
                 Label("FriendsBonusSumTxt", Box.Inset(196, 0, 24, 0), Styles.Heading.Sized(58).Left())));
     }
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Friends { get; } = GameWindow.Ordinary("WindowFriends", FriendsLayout.Build, ["UIFriends"], ["FriendsClose"]);
+}

@@ -57,3 +57,8 @@ internal static class RatingLayout
         return target;
     }
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Leaderboard { get; } = GameWindow.Ordinary("WindowRating", RatingLayout.Build, ["RatingImg"], ["WindowRatingClose"]);
+}

@@ -38,3 +38,8 @@ internal static class SeasonLayout
             Pill("", Box.Bottom(0, 6, 176, 72), Theme.Earth, "Text", 50))
         .With(Motion.PopIn(delay: 0.3f + 0.18f * j), new NewSeasonPrizeController(j));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Season { get; } = GameWindow.Unbidden("WindowNewSeasonUI", SeasonLayout.Build, [], ["WindowNewSeasonUIText"]);
+}

@@ -51,3 +51,8 @@ internal static class OfflineLayout
                 Picture(name + "img", Box.Sized(240, 240), picture).With(Motion.Bob(8, 2))).With(Motion.PopIn(0.4f, delay: 0.1f)),
             Label(name + "txt", Box.BottomStrip(26, 100, 24), Styles.Heading with { Size = 76, Color = Styles.Honey }));
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Offline { get; } = GameWindow.Unbidden("WindowTimeReward", OfflineLayout.Build, [], ["WindowTimeRewardClose"]) with { Flag = State.LootingOffline };
+}

@@ -66,3 +66,8 @@ internal static class QuestLayout
     private static SceneObject ShownFor(this SceneObject target, AnimationClip clip) =>
         target.With(Animator.Playing(clip), new AnimationAnimEnd()).Hidden();
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Quests { get; } = GameWindow.Ordinary("WindowQuests", QuestLayout.Build, ["UIQuests"], ["WQClose"]);
+}
