@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Pellowdrift.Tests;
@@ -24,6 +25,11 @@ public sealed class GalleryTests
     {
         using var game = GameDriver.Start();
         string[] declared = [.. MainScene.Windows.Select(window => window.Root)];
+        string[] stacked =
+        [
+            .. typeof(GameWindows).GetProperties(BindingFlags.Public | BindingFlags.Static)
+                .Select(property => ((GameWindow)property.GetValue(null)!).Root),
+        ];
         string[] shown = [.. Gallery.All.Select(screen => screen.Window?.Root).OfType<string>()];
         var roots = declared.Select(game.TryFind).OfType<SceneObject>().ToList();
         string[] undeclared =
@@ -33,7 +39,7 @@ public sealed class GalleryTests
                 .Select(piece => piece.Path),
         ];
 
-        Assert.Equal(declared.Length, declared.Distinct().Count());
+        Assert.Equal(stacked.Order(), declared.Order());
         Assert.Equal([], declared.Where(root => game.TryFind(root) == null));
         Assert.Equal([], undeclared);
         Assert.Equal([], declared.Except(shown));
