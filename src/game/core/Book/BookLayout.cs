@@ -6,7 +6,7 @@ internal static class BookLayout
 {
     public static SceneObject Build() =>
         Window(
-            "WindowBook",
+            GameWindows.Book.Root,
             Theme.Earth,
             WindowOf(900, 920),
             Grid("", Box.Inset(56, 100, 56, 56), 2, 2, 3, 3).Containing(

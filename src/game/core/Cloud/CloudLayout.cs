@@ -6,7 +6,7 @@ internal static class CloudLayout
 {
     public static SceneObject Preview() =>
         CoveringWindow(
-            "WindowLoadSaves",
+            GameWindows.CloudSave.Root,
             Theme.Earth,
             WindowOf(1080, 960),
             Picture(

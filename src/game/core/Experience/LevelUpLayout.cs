@@ -22,7 +22,7 @@ internal static class LevelUpLayout
             IconPill(Box.Bottom(20, 70, 240, 96), Theme.Earth, "cy_1", "NextLevelInfo", Styles.Heading.Sized(62)));
 
         return Group(
-            "NewLevelFrame",
+            GameWindows.LevelUp.Root,
             Box.Fill,
             Group("NewLevelBoard", Box.Fill, Shade(0.45f), board).With(Animator.Playing(clip), new AnimationFaster()),
             Group("NewLevelTop", Box.Fill with { AnchorMin = new Vector2(0, 0.5f) }),

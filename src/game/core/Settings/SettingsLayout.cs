@@ -23,7 +23,7 @@ internal static class SettingsLayout
 
         // The last two buttons come and go, and the window's height with them.
         return Window(
-            "WindowSettings",
+            GameWindows.Settings.Root,
             Theme.Earth,
             WindowOf(1160, Width),
             Group("", Box.Inset(52, 96, 52, 0), rows),

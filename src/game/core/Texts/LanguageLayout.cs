@@ -8,7 +8,7 @@ internal static class LanguageLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowChooseLanguage",
+            GameWindows.Language.Root,
             Theme.Earth,
             WindowOf(1060, 820),
             Picture("LanguageFrame", Box.TopStrip(70, 290, 56), Theme.Earth.Card, Label("Text", Box.Inset(30), Styles.Name, Prompt)),

@@ -24,7 +24,7 @@ internal static class DialogueLayout
         }
 
         return Window(
-            "DialogueWindow",
+            GameWindows.Dialogue.Root,
             Theme.Earth,
             Place(),
             Picture(Box.Inset(52, 76, 52, 200), Theme.Earth.Card, message),

@@ -8,7 +8,7 @@ internal static class BeeListLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowBeesListFrame",
+            GameWindows.BeeList.Root,
             Theme.Earth,
             TallWindow,
             Grid("BeesList", WindowContent, BeeList.Columns, Cells / BeeList.Columns, 0.4f, 0.6f)

@@ -6,7 +6,7 @@ internal static class DiscoveryLayout
 {
     public static SceneObject Build() =>
         Overlay(
-            "DiscoveredBee",
+            GameWindows.Discovery.Root,
             Group(
                 "Panel",
                 Box.Sized(1000, 1400),

@@ -26,7 +26,7 @@ internal static class MarsLayout
 
     public static SceneObject BeeList() =>
         CoveringWindow(
-            "WindowShopMars",
+            GameWindows.MarsBees.Root,
             Theme,
             TallWindow,
             Scroll("", WindowContent, "ShopMarsBack", List("ShopMarsContent")),
@@ -48,7 +48,7 @@ internal static class MarsLayout
 
     public static SceneObject LevelUp() =>
         CoveringWindow(
-            "WindowUpgradeBee",
+            GameWindows.MarsLevelUp.Root,
             Theme,
             WindowOf(1000, 940),
             Label("WindowUpgradeInfo", Box.TopStrip(70, 150, 100), Styles.BodyOnDark.Sized(46), Txt.MarsLevelUpInfo120),

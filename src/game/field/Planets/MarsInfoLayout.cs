@@ -8,7 +8,7 @@ internal static class MarsInfoLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowMarsInfo",
+            GameWindows.MarsInfo.Root,
             Theme.Mars,
             WindowOf(1080, 920),
             Picture(

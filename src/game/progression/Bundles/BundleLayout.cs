@@ -9,7 +9,7 @@ internal static class BundleLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowQueensSales",
+            GameWindows.Bundle.Root,
             Theme.Earth,
             Box.Center(0, -20, 1020, 1520),
             Group("QueenSalesFrame", WindowContent, Queen(), Goods(), Timer(), TakeButton()),

@@ -13,7 +13,7 @@ internal static class WardrobeLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowCustom",
+            GameWindows.Wardrobe.Root,
             Theme.Earth,
             TallWindow,
             Stage(),

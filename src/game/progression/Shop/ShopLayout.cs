@@ -5,7 +5,7 @@ namespace Pellowdrift.Game;
 internal static class ShopLayout
 {
     public static SceneObject Build() =>
-        OfferRow.ListWindow("WindowShop", "Shop", Theme.Earth, Txt.ShopTitle1, Enumerable.Range(0, BeeKinds.CountOfBees).Select(Row));
+        OfferRow.ListWindow(GameWindows.Shop.Root, "Shop", Theme.Earth, Txt.ShopTitle1, Enumerable.Range(0, BeeKinds.CountOfBees).Select(Row));
 
     private static SceneObject Row(int kind) =>
         OfferRow.Build(

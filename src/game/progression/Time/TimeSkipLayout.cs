@@ -6,7 +6,7 @@ internal static class TimeSkipLayout
 {
     public static SceneObject Build() =>
         Overlay(
-            "WindowSpandTimeAnimation",
+            GameWindows.TimeSkip.Root,
             Group(
                 "Panel",
                 Box.Sized(640, 640),

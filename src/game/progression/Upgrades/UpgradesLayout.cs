@@ -2,9 +2,9 @@ namespace Pellowdrift.Game;
 
 internal static class UpgradesLayout
 {
-    public static SceneObject Earth() => Build("WindowUpgrade", "Upgrade", Theme.Earth, UpgradeTable.Earth);
+    public static SceneObject Earth() => Build(GameWindows.Upgrades.Root, "Upgrade", Theme.Earth, UpgradeTable.Earth);
 
-    public static SceneObject Mars() => Build("WindowMarsUpgrade", "UpgradeMars", Theme.Mars, UpgradeTable.Mars);
+    public static SceneObject Mars() => Build(GameWindows.MarsUpgrades.Root, "UpgradeMars", Theme.Mars, UpgradeTable.Mars);
 
     private static SceneObject Build(string name, string prefix, Theme theme, UpgradeTable table) =>
         OfferRow.ListWindow(name, prefix, theme, Txt.UpgradesTitle2, table.Rows.Select((_, id) => Row(theme, id)));

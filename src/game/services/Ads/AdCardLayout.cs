@@ -7,7 +7,7 @@ internal static class AdCardLayout
     public static SceneObject Build()
     {
         var card = CoveringWindow(
-            "AdCard",
+            GameWindows.Advertising.Root,
             Theme.Earth,
             Box.Sized(940, 1120),
             Picture(

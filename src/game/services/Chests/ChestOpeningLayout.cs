@@ -17,7 +17,7 @@ internal static class ChestOpeningLayout
 
     public static SceneObject Build() =>
         Overlay(
-            "WindowChestOppening",
+            GameWindows.ChestOpening.Root,
             Group(
                 "Panel",
                 Box.Sized(1000, 1600),

@@ -19,7 +19,7 @@ internal static class ChestsLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowChestBoosts",
+            GameWindows.Chests.Root,
             Theme.Earth,
             TallWindow,
             Group(

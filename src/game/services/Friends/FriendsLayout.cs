@@ -8,7 +8,7 @@ internal static class FriendsLayout
 
     public static SceneObject Build() =>
         PeopleLayout.Build(
-            "WindowFriends",
+            GameWindows.Friends.Root,
             PeopleLayout.InfoCard("cy_0", "FriendWindowInfo", Txt.FriendsInfo239),
             PeopleLayout.Well(
                 PeopleLayout.List("FriendsScrollView", "FriendsViewport", "FriendsContent", Row).With(new FriendsScrollController()),

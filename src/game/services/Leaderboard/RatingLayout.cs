@@ -12,7 +12,7 @@ internal static class RatingLayout
 
     public static SceneObject Build() =>
         PeopleLayout.Build(
-            "WindowRating",
+            GameWindows.Leaderboard.Root,
             PeopleLayout.InfoCard("UI/trophy", "RatingInfo", Txt.RatingInfo203),
             PeopleLayout.Well(
                 PeopleLayout.List("Scroll", "RaitingViewport", "RatingContent", ListRow).With(new RatingScrollController()),

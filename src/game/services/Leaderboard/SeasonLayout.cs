@@ -6,7 +6,7 @@ internal static class SeasonLayout
 {
     public static SceneObject Build() =>
         Overlay(
-            "WindowNewSeasonUI",
+            GameWindows.Season.Root,
             Group(
                 "Panel",
                 Box.Sized(1020, 1500),

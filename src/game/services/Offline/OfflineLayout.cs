@@ -4,7 +4,7 @@ namespace Pellowdrift.Game;
 
 internal static class OfflineLayout
 {
-    private const string Name = "WindowTimeReward";
+    private static string Name => GameWindows.Offline.Root;
     private const float BoxTop = 250;
     private const float BoxHeight = 480;
 

@@ -7,7 +7,7 @@ internal static class QuestLayout
 {
     public static SceneObject Build() =>
         Window(
-            "WindowQuests",
+            GameWindows.Quests.Root,
             Theme.Earth,
             TallWindow,
             Group("", WindowContent, Mega()).Containing(Enumerable.Range(0, PickedQuestsCountConst).Select(QuestSlotLayout.Build)),

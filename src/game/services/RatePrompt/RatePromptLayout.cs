@@ -8,7 +8,7 @@ internal static class RatePromptLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowRateGame",
+            GameWindows.RatePrompt.Root,
             Theme.Earth,
             WindowOf(940, 920),
             Picture(
