@@ -20,7 +20,13 @@ public static class MainScene
             FieldLayout.Backgrounds(),
             FieldLayout.Camera(),
             Group("Honey", Box.Fill).Bound("PickUpLabels"),
-            Group("Interface", Box.Fill, Controls(), Portrait(Panels.Select(window => window.Lay())), TopBarLayout.Build(), Portrait(Overlays.Select(layer => layer.Window?.Lay() ?? layer.Build())))
+            Group(
+                    "Interface",
+                    Box.Fill,
+                    Controls(),
+                    Portrait(Panels.Select(window => window.Lay())),
+                    TopBarLayout.Build(),
+                    Portrait(Overlays.Select(layer => layer.Lay())))
                 .With(new SafeAreaManager(SafeAreaType.X | SafeAreaType.Y)));
 
         BindUniqueNames(root);
@@ -118,5 +124,7 @@ public static class MainScene
     private readonly record struct Layer(Func<SceneObject> Build, GameWindow? Window)
     {
         public static implicit operator Layer(GameWindow window) => new(window.Build, window);
+
+        public SceneObject Lay() => Window?.Lay() ?? Build();
     }
 }
