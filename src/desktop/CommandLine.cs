@@ -7,8 +7,8 @@ namespace Pellowdrift.Desktop;
 
 internal static class CommandLine
 {
-    private const int MinSide = 90;
-    private const int MaxSide = 8192;
+    internal const int MinSide = 90;
+    internal const int MaxSide = 8192;
 
     /// <summary>Plays with the options given, or answers --help, --version or a mistake. Gives the exit code.</summary>
     public static int Run(string[] args, Func<Options, int> play)
@@ -21,7 +21,7 @@ internal static class CommandLine
         var size = new Option<Size?>("--size")
         {
             HelpName = "WxH",
-            Description = "The size of the window, such as 540x960. Default: to fit the desktop.",
+            Description = "The size of the window, such as 540x960. Default: as it was left, or to fit the desktop.",
             CustomParser = ParseSize,
         };
         var command = new RootCommand("Pellowdrift, an idle and merge game about bees on Earth and Mars.") { dataFolder, size };

@@ -11,12 +11,15 @@ internal static class DesktopHost
     public static int Run(Options options)
     {
         using var quit = new QuitRequest();
+        var settings = DataFolder.LoadSettings(options.DataFolder);
         using var folder = DataFolder.Open(options.DataFolder);
         var time = MachineClock();
         var log = new FileLog(folder.PathOf("game.log"), time);
+        foreach (string note in folder.Notes)
+            log.Failure(note);
         try
         {
-            Play(options, folder, time, log, quit);
+            Play(options, settings, folder, time, log, quit);
             return ExitCode.Success;
         }
         catch (Exception e) when (e is not StartupException)
@@ -26,16 +29,16 @@ internal static class DesktopHost
         }
     }
 
-    private static void Play(Options options, DataFolder folder, TimeProvider time, ILog log, QuitRequest quit)
+    private static void Play(Options options, Settings settings, DataFolder folder, TimeProvider time, ILog log, QuitRequest quit)
     {
         var resources = Resources.Shipped;
         resources.WarmUp(MainScene.FirstPictures);
-        var settings = folder.LoadSettings();
 
         // The store is left alone until there is a display, or it might be recovered in a run that cannot tell the player so.
         using var video = SdlVideo.Start();
         var openingStore = Task.Run(() => new SqlitePreferenceStore(folder.Root, log));
-        using var window = new GameWindow(options.WindowSize, settings.Renderer, log);
+        string placeFile = folder.PathOf(WindowPlace.FileName);
+        using var window = new GameWindow(options.WindowSize, WindowPlace.Load(placeFile, log), settings.Renderer, log);
 
         using var systemClock = new SystemClock(folder.PathOf("latest-moment"), time, log);
         var clock = new FrameClock(systemClock);
@@ -63,7 +66,15 @@ internal static class DesktopHost
 
         using var sound = new SoundDevice(mixer, log);
         window.Show(WindowIcon.Pixels(resources));
-        new GameLoop(scene, window, sound, clock, services, quit).Run();
+        try
+        {
+            new GameLoop(scene, window, sound, clock, services, quit).Run();
+        }
+        finally
+        {
+            window.FollowPlace();
+            window.Place?.Save(placeFile, log);
+        }
     }
 
     /// <summary>The machine's time, made once, for the clock, the log and the services.</summary>

@@ -9,7 +9,15 @@ internal static class ExitCode
     /// <summary>Tells the player in one line why the game ends with that code.</summary>
     public static int Report(int code, string reason)
     {
-        Console.Error.WriteLine($"Pellowdrift: {reason.ReplaceLineEndings(" ")}");
+        try
+        {
+            Console.Error.WriteLine($"Pellowdrift: {reason.ReplaceLineEndings(" ")}");
+        }
+        catch (IOException)
+        {
+            // Where the error output is a file on a disk that is full, the exit code has to say it alone.
+        }
+
         return code;
     }
 }

@@ -15,6 +15,22 @@ public sealed partial class LanguageFileTests
         Assert.All(english.Keys, name => Assert.Equal(MarkupOf(english[name]), MarkupOf(translated[name])));
     }
 
+    /// <summary>A text that tells the player to press a button or open a window quotes its label, as that label reads.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void WhatATextQuotesIsALabelOfTheGameInTheSameLanguage(string language)
+    {
+        var (english, translated) = (TextsOf("en"), TextsOf(language));
+        var labels = translated.Values.ToHashSet();
+
+        Assert.All(translated, text =>
+        {
+            string[] quoted = [.. Quoted().Matches(text.Value).Select(match => match.Groups.Values.Skip(1).First(group => group.Success).Value)];
+            Assert.Equal(Quoted().Count(english[text.Key]), quoted.Length);
+            Assert.All(quoted, name => Assert.True(labels.Contains(name), $"{text.Key} quotes \"{name}\", which no label reads."));
+        });
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheFontHasEveryCharacter(string language)
@@ -42,6 +58,9 @@ public sealed partial class LanguageFileTests
         Assert.NotEmpty(text);
         return string.Join(' ', Markup().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
     }
+
+    [GeneratedRegex("«([^»]+)»|“([^”]+)”|„([^“]+)“")]
+    private static partial Regex Quoted();
 
     [GeneratedRegex(@"\{[^{}]*\}|[{}]|<[^<>]*>")]
     private static partial Regex Markup();

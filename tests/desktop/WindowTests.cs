@@ -1,3 +1,4 @@
+using System.Drawing;
 using Microsoft.Data.Sqlite;
 
 namespace Pellowdrift.Tests;
@@ -5,6 +6,9 @@ namespace Pellowdrift.Tests;
 /// <summary>The real executable in a real window. A headless game in the same state tells where things are on the screen.</summary>
 public sealed class WindowTests : IDisposable
 {
+    /// <summary>The virtual display's size.</summary>
+    private static readonly Size Display = new(1280, 1200);
+
     private readonly VirtualDisplay display;
 
     public WindowTests()
@@ -128,26 +132,102 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStoreDeletedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments(bool minimised)
+    [InlineData("deleted", false)]
+    [InlineData("deleted", true)]
+    [InlineData("log replaced", false)]
+    public void AStoreDeletedOrALogReplacedWhileTheGameRunsIsWrittenAnewAndAKillAfterThatLosesNoMoreThanTheLastMoments(
+        string change, bool minimised)
     {
         using var folder = new PlayerFolder(SaveGame.Early);
         using var game = new DesktopGame(display, folder);
-        double Honey() => File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
+        double Honey()
+        {
+            try
+            {
+                return File.Exists(folder.PathOf("preferences.db")) ? folder[SaveKeys.Res].Real ?? 0 : 0;
+            }
+            catch (SqliteException)
+            {
+                // Read through a log that is not the store's.
+                return 0;
+            }
+        }
+
         double before = SaveGame.Early[SaveKeys.Res].Real!.Value;
         game.WaitUntil(() => Honey() > before);
         if (minimised)
             game.Minimise();
 
         before = Honey();
-        File.Delete(folder.PathOf("preferences.db"));
+        if (change == "deleted")
+        {
+            File.Delete(folder.PathOf("preferences.db"));
+        }
+        else
+        {
+            File.WriteAllBytes(folder.PathOf("garbage"), [.. Enumerable.Repeat((byte)'x', 64 * 1024)]);
+            File.Move(folder.PathOf("garbage"), folder.PathOf("preferences.db-wal"), overwrite: true);
+        }
+
         game.WaitUntil(() => minimised ? Honey() > 0 : Honey() > before);
         double written = Honey();
 
         Assert.Equal(137, game.Child.EndBy("KILL"));
         Assert.InRange(Honey(), written, double.MaxValue);
         Assert.Contains("written anew", Assert.Single(folder.Failures));
+    }
+
+    [Fact]
+    public void TheWindowComesBackWhereItWasLeftAndAsLargeUnlessASizeIsAskedForOrNoScreenShowsThatPlace()
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        var left = new Rectangle(300, 150, 500, 900);
+        Rectangle seen;
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            game.MoveAndResize(left);
+            seen = game.Geometry;
+            Assert.Equal(left.Size, seen.Size);
+            Assert.Equal(0, game.Child.EndBy("TERM"));
+        }
+
+        string file = folder.PathOf("window.json");
+        string kept = File.ReadAllText(file);
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            Assert.Equal(seen, game.Geometry);
+            game.ToggleMaximised();
+            game.WaitUntil(() => game.Geometry.Width == Display.Width);
+            Assert.Equal(0, game.Child.EndBy("TERM"));
+        }
+
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            Assert.Equal(Display.Width, game.Geometry.Width);
+            game.ToggleMaximised();
+            game.WaitUntil(() => game.Geometry.Width != Display.Width);
+            Assert.Equal(seen, game.Geometry);
+            Assert.Equal(0, game.Child.EndBy("TERM"));
+        }
+
+        Assert.Equal(kept, File.ReadAllText(file));
+        using (var game = new DesktopGame(display, folder, new Vector2(540, 960)))
+        {
+            Assert.Equal(new Size(540, 960), game.Geometry.Size);
+            Assert.Equal(0, game.Child.EndBy("TERM"));
+        }
+
+        // Left on a second screen that is no longer there.
+        File.WriteAllText(file, kept.Replace("\"X\":301,", "\"X\":3000,", StringComparison.Ordinal));
+        using (var game = DesktopGame.AsLeft(display, folder))
+        {
+            var centre = game.Geometry;
+            Assert.Equal(left.Size, centre.Size);
+            Assert.InRange(centre.X + centre.Width / 2 - Display.Width / 2, -2, 2);
+            Assert.Equal(0, game.Child.EndBy("TERM"));
+        }
+
+        Assert.Empty(folder.Failures);
     }
 
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>

@@ -111,13 +111,12 @@ public sealed class GameDriver(Machine machine) : SceneDriver(machine, MainScene
         Open("DiscoveredBeeClose");
         Open("LowButtonUpgrade");
         Open("UpgradeContent/1/Honey");
+        Open("UpgradeBackButton");
+        Wait(0.5f);
         if (Dialogue is { } message)
         {
             onMessage?.Invoke(message);
             Answer();
         }
-
-        Open("UpgradeBackButton");
-        Wait(0.5f);
     }
 }

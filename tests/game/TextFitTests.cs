@@ -32,10 +32,17 @@ public sealed class TextFitTests
     {
         using var game = Start(language, SaveGame.Early);
 
-        Assert.All([Phrase.ShareCopied, Phrase.ScreenshotSaved, Phrase.ShareFailed, Phrase.LinkNotSet, Phrase.LinkRefused, Phrase.LinkNotOpened], phrase =>
+        var texts = game.GC.Texts;
+        string[] notices =
+        [
+            .. new[] { Phrase.ShareCopied, Phrase.ShareFailed, Phrase.LinkNotSet, Phrase.LinkRefused, Phrase.LinkNotOpened }.Select(phrase => texts[phrase]),
+            texts.Format(Phrase.ScreenshotSaved, "~/.local/share/Pellowdrift"),
+        ];
+
+        Assert.All(notices, notice =>
         {
-            game.GC.Notices.Show(phrase);
-            AssertFits(game, "NoticeText", game.GC.Texts[phrase]);
+            game.GC.Notices.Show(notice);
+            AssertFits(game, "NoticeText", notice);
         });
     }
 

@@ -24,7 +24,7 @@ public sealed class SharingTests : IDisposable
         game.Open("ShareGameFrame");
         AssertNotice(Phrase.ShareCopied);
         game.Open("ShareGameScrnFrame");
-        AssertNotice(Phrase.ScreenshotSaved);
+        Assert.Equal(game.GC.Texts.Format(Phrase.ScreenshotSaved, "/data"), game.TextOf("NoticeText"));
 
         var (name, png) = Assert.Single(Shell.Files);
         Assert.Matches(@"^2030-05-0\d-\d{6}\.png$", name);
@@ -32,6 +32,16 @@ public sealed class SharingTests : IDisposable
         Assert.Equal([null, "file:///data/" + name], Shell.Shared.Select(intent => intent.Stream));
         Assert.All(Shell.Shared, intent => Assert.EndsWith("\nhttps://store.example/bees", intent.Text));
         Assert.False(game.Shows("WindowSettings"));
+    }
+
+    [Fact]
+    public void AFolderInTheHomeFolderIsNamedFromThere()
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal("~/.local/share/Pellowdrift", Notices.FolderOf(new Uri(home + "/.local/share/Pellowdrift/a.png").AbsoluteUri));
+        Assert.Equal("/srv/games", Notices.FolderOf("file:///srv/games/a.png"));
+        Assert.Equal(home + "less", Notices.FolderOf(new Uri(home + "less/a.png").AbsoluteUri));
     }
 
     [Theory]

@@ -74,6 +74,11 @@ internal sealed unsafe class EventPump(Scene scene, GameWindow window, QuitReque
                 attention.Focus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
 
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                window.FollowPlace();
+                break;
+
             // Another window has lain over part of this one, and what it showed there is gone.
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 window.Forget();

@@ -12,14 +12,23 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly ILog log;
     private IPresenter presenter;
     private byte[] icon = [];
+    private WindowPlace? left;
 
+    /// <param name="size">Asked for, which wins over the place where the window was left.</param>
+    /// <param name="left">Where the window was left at the last quit, if anywhere.</param>
     /// <exception cref="StartupException">No window could be made.</exception>
-    public GameWindow(Size? size, RendererChoice renderer, ILog log)
+    public GameWindow(Size? size, WindowPlace? left, RendererChoice renderer, ILog log)
     {
         this.log = log;
-        var opening = size ?? SdlWindow.SizeToFitDesktop();
+        this.left = size == null ? left : null;
+        var opening = size ?? this.left?.Size ?? SdlWindow.SizeToFitDesktop();
         presenter = (IPresenter?)OpenGLPresenter.TryCreate(opening, renderer, log) ?? new SoftwarePresenter(opening);
+        if (this.left != null)
+            SdlWindow.MoveTo(presenter.Window, this.left);
     }
+
+    /// <summary>Where the window is, or was before it was minimised, with its size before it was maximised.</summary>
+    public WindowPlace? Place { get; private set; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -48,6 +57,22 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_ShowWindow(presenter.Window);
+        FollowPlace();
+        if (left?.Maximised == true)
+            SDL_MaximizeWindow(presenter.Window);
+        left = null;
+    }
+
+    /// <summary>
+    /// Notes where the window is after it was moved, resized, maximised or restored. While maximised it keeps the size that it
+    /// had before, which is the size it comes back to.
+    /// </summary>
+    public void FollowPlace()
+    {
+        if (SdlWindow.PlaceOf(presenter.Window) is not { } now)
+            return;
+
+        Place = now.Maximised && Place != null ? Place with { Maximised = true } : now;
     }
 
     /// <inheritdoc cref="IPresenter.ShowedChange"/>
@@ -82,6 +107,9 @@ internal sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSize(presenter.Window, &width, &height);
         var software = new SoftwarePresenter(new Size(width, height));
+        left = Place;
+        if (left != null)
+            SdlWindow.MoveTo(software.Window, left);
         presenter.Dispose();
         presenter = software;
         Show(icon);

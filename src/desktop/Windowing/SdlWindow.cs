@@ -27,6 +27,53 @@ internal static unsafe class SdlWindow
         return window;
     }
 
+    /// <summary>Puts a window that is still hidden where it was left, or in the middle of the primary screen if no screen shows that.</summary>
+    public static void MoveTo(SDL_Window* window, WindowPlace place)
+    {
+        if (place.IsShownOn(Screens()))
+        {
+            SDL_SetWindowPosition(window, place.X, place.Y);
+            return;
+        }
+
+        // Left on a screen that is gone, it may also be too large for the one that is left.
+        var fit = SizeToFitDesktop();
+        if (place.Width > fit.Width || place.Height > fit.Height)
+            SDL_SetWindowSize(window, fit.Width, fit.Height);
+        int middle = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetPrimaryDisplay());
+        SDL_SetWindowPosition(window, middle, middle);
+    }
+
+    /// <summary>Where the window is and how large, in the desktop's coordinates; null while that tells nothing, as when minimised.</summary>
+    public static WindowPlace? PlaceOf(SDL_Window* window)
+    {
+        const SDL_WindowFlags notItself = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var flags = SDL_GetWindowFlags(window);
+        int x, y, width, height;
+        if ((flags & notItself) != 0 || !SDL_GetWindowPosition(window, &x, &y) || !SDL_GetWindowSize(window, &width, &height))
+            return null;
+
+        return new WindowPlace(x, y, width, height, (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0);
+    }
+
+    /// <summary>What each display has room for, in the desktop's coordinates.</summary>
+    private static List<Rectangle> Screens()
+    {
+        var screens = new List<Rectangle>();
+        using var displays = SDL_GetDisplays();
+        if (displays == null)
+            return screens;
+
+        for (int i = 0; i < displays.Count; i++)
+        {
+            SDL_Rect usable;
+            if (SDL_GetDisplayUsableBounds(displays[i], &usable))
+                screens.Add(new Rectangle(usable.x, usable.y, usable.w, usable.h));
+        }
+
+        return screens;
+    }
+
     public static Size SizeToFitDesktop()
     {
         SDL_Rect desktop;

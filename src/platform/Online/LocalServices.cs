@@ -33,7 +33,10 @@ public sealed class LocalServices : IDisposable
         Action<string, string> showNotification,
         bool immediate = false)
     {
-        var servicesFolder = new SharedFolder(Path.Combine(dataFolder, settings.ServicesFolder));
+        // One within the data folder is nobody else's; one elsewhere is shared with whoever names it too.
+        string servicesPath = Path.GetFullPath(Path.Combine(dataFolder, settings.ServicesFolder));
+        bool withinDataFolder = servicesPath.StartsWith(Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        var servicesFolder = new SharedFolder(servicesPath, withOthers: !withinDataFolder);
         var account = new Account(settings.Account);
 
         this.log = log;

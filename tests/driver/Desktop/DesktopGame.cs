@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Drawing;
 using System.Runtime.CompilerServices;
 
 namespace Pellowdrift.Driver;
@@ -18,10 +19,16 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
     /// <param name="windowSize">In pixels; half the screen's if not given.</param>
     public DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null)
+        : this(display, folder, windowSize ?? ScreenSize / 2, sized: true)
+    {
+    }
+
+    private DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2 windowSize, bool sized)
     {
         this.display = display;
-        this.windowSize = windowSize ?? ScreenSize / 2;
-        Child = Launch(display, "--data-dir", folder.Root, "--size", $"{this.windowSize.X}x{this.windowSize.Y}");
+        this.windowSize = windowSize;
+        string[] size = sized ? ["--size", $"{windowSize.X}x{windowSize.Y}"] : [];
+        Child = Launch(display, ["--data-dir", folder.Root, .. size]);
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -38,21 +45,43 @@ public sealed class DesktopGame : IDisposable
     /// <summary>The X window's id, as xdotool takes it.</summary>
     public string Window => window ??= display.Xdotool("search --sync --onlyvisible --name ^Pellowdrift$")[0];
 
+    /// <summary>Where the window is on the display, and its size, as the window manager tells.</summary>
+    public Rectangle Geometry
+    {
+        get
+        {
+            var shell = display.Xdotool($"getwindowgeometry --shell {Window}")
+                .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            return new Rectangle(shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+        }
+    }
+
+    /// <summary>Starts the game with no size asked for, as a player does, and waits for its first frame. It takes no clicks.</summary>
+    public static DesktopGame AsLeft(VirtualDisplay display, PlayerFolder folder) => new(display, folder, ScreenSize / 2, sized: false);
+
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
-    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) => new(
-        "dotnet",
-        [Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll"), .. arguments],
-        new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display?.Name,
-            ["WAYLAND_DISPLAY"] = null,
-            ["SDL_VIDEO_DRIVER"] = null,
-            ["SDL_VIDEODRIVER"] = null,
-            ["SDL_AUDIO_DRIVER"] = "dummy",
-            ["LC_ALL"] = "en_US.UTF-8",
-            ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
-        });
+    public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) =>
+        new("dotnet", [Executable, .. arguments], Environment(display));
+
+    /// <summary>As <see cref="Launch"/>, with the error output going to a file in place of the pipe.</summary>
+    public static ChildProcess LaunchWithErrorsTo(string errors, VirtualDisplay? display, params string[] arguments) => new(
+        "sh",
+        ["-c", "exec dotnet \"$@\" 2>>\"$PELLOWDRIFT_ERRORS\"", "sh", Executable, .. arguments],
+        new Dictionary<string, string?>(Environment(display)) { ["PELLOWDRIFT_ERRORS"] = errors });
+
+    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll");
+
+    private static Dictionary<string, string?> Environment(VirtualDisplay? display) => new()
+    {
+        ["DISPLAY"] = display?.Name,
+        ["WAYLAND_DISPLAY"] = null,
+        ["SDL_VIDEO_DRIVER"] = null,
+        ["SDL_VIDEODRIVER"] = null,
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["LC_ALL"] = "en_US.UTF-8",
+        ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
+    };
 
     /// <summary>Points of the field, closer together than a hive is wide or high.</summary>
     public static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>
@@ -67,6 +96,20 @@ public sealed class DesktopGame : IDisposable
     public void Drag(Vector2 from, Vector2 to) => display.Xdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
 
     public void Minimise() => display.Xdotool($"windowminimize --sync {Window}");
+
+    public void MoveAndResize(Rectangle place) =>
+        display.Xdotool($"windowmove --sync {Window} {place.X} {place.Y} windowsize --sync {Window} {place.Width} {place.Height}");
+
+    /// <summary>
+    /// Maximises the window or gives it back its size, by a double click on its title bar. The window manager reports the top of
+    /// the window a title bar's height below where it is, and the title bar lies above that.
+    /// </summary>
+    public void ToggleMaximised()
+    {
+        const int titleBar = 20;
+        var geometry = Geometry;
+        display.Xdotool($"mousemove {geometry.X + geometry.Width / 2} {geometry.Y - titleBar - titleBar / 2} click --repeat 2 --delay 80 1");
+    }
 
     /// <summary>Closes the window by the window manager's shortcut, and gives the exit code.</summary>
     public int CloseWindow()

@@ -13,6 +13,7 @@ public static partial class Gallery
         .. ChestsAndCards(),
         .. QuestsAndReturns(),
         .. Community(),
+        .. SharedOnMars(),
     ];
 
     /// <summary>A window, opened as a player opens it, and what is then clicked in it.</summary>

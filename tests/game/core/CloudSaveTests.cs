@@ -118,7 +118,11 @@ public sealed class CloudSaveTests : IDisposable
     private GameDriver Reinstall()
     {
         var game = GameDriver.Start(machine: Install(2));
-        game.PlayTutorial(onMessage: message => Assert.Equal(game.GC.Texts[Txt.CloudSaveFound273], message));
+        game.PlayTutorial(onMessage: message =>
+        {
+            Assert.Equal(game.GC.Texts[Txt.CloudSaveFound273], message);
+            Assert.Equal(TutorialStep.Done, game.GC.Tutorial.TrainingStatus);
+        });
         Assert.True(game.GC.SaL.H(SaveKeys.InfoAboutSaves));
         game.Open("ButtonBeesList");
         game.Open("WindowBookSettingsBtn");

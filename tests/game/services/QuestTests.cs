@@ -64,6 +64,23 @@ public sealed class QuestTests
         Assert.Equal("Merge two bees to get: Repchelius", game.TextOf("0WindowQuestsQuestInfoLabel"));
     }
 
+    [Fact]
+    public void TheAlertOfAQuestDoneInAWindowWaitsForTheWindowToClose()
+    {
+        using var game = GameDriver.Start(SaveGame.Early.WithQuest(0, UpgradesBought, 1));
+        game.Open("LowButtonUpgrade");
+        game.Click("UpgradeContent/1/Honey");
+        Assert.True(game.GC.Quests.Slots[0].IsReady);
+        Assert.Equal("Bees/QuestUIIcons/1", game.PictureOf("UIQuestsIcon"));
+        game.Wait(1);
+        Assert.False(game.Shows("QuestAlarmFrame"));
+
+        game.Open("UpgradeBackButton");
+        game.Wait(0.5f);
+
+        Assert.True(game.Shows("QuestAlarmFrame"));
+    }
+
     [Theory]
     [InlineData(QuestType.Basic, 300, 3)]
     [InlineData(QuestType.Advanced, 2000, 6)]

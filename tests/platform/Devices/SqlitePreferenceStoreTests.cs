@@ -120,6 +120,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [InlineData("replaced")]
     [InlineData("moved")]
     [InlineData("log deleted")]
+    [InlineData("log replaced")]
+    [InlineData("log cut short")]
     public void AStoreWhoseFileIsGoneIsWrittenAnewAndWhatTookItsPlaceIsKept(string change)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody move a file that the game has open.");
@@ -142,6 +144,18 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             // Commits go to the log first: one that is gone would take them with it.
             if (change == "log deleted")
                 File.Delete(Database + "-wal");
+            if (change == "log replaced")
+            {
+                File.WriteAllBytes(other, new byte[8192]);
+                File.Move(other, Database + "-wal", overwrite: true);
+            }
+
+            if (change == "log cut short")
+            {
+                using var log = new FileStream(Database + "-wal", FileMode.Open);
+                log.SetLength(log.Length / 2);
+            }
+
             Assert.True(store.HasMoved);
 
             store.Replace(new() { ["honey"] = 2L, ["amber"] = 3L });
@@ -234,6 +248,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         Assert.Equal(1, store.Load()["honey"].Integer);
         Assert.Equal("left behind", File.ReadAllText(folder.PathOf("preferences.damaged-1.db-wal")));
+    }
+
+    [Fact]
+    public void DamageAgainAndAgainKeepsTheFirstAndTheNewestCopiesEachAsOneFile()
+    {
+        using (var store = Open())
+            store.Commit(new() { ["honey"] = 1L });
+        for (int start = 1; start <= 30; start++)
+        {
+            using (var store = Open())
+            {
+                store.Commit(new() { ["honey"] = start });
+
+                // Left with a log that holds the last commit, as a kill leaves it.
+                Execute("PRAGMA wal_autocheckpoint = 0; INSERT INTO preferences VALUES('start', " + start + ")");
+                File.Copy(Database + "-wal", folder.PathOf("log"), overwrite: true);
+            }
+
+            File.Move(folder.PathOf("log"), Database + "-wal");
+            File.WriteAllBytes(Database, [.. File.ReadAllBytes(Database).Select(_ => (byte)'x')]);
+        }
+
+        Open().Dispose();
+
+        string[] kept = [.. Directory.GetFiles(folder.Root, "preferences.damaged-*").Select(Path.GetFileName).Order()!];
+        Assert.Equal([1, .. Enumerable.Range(22, 9)], kept.Select(name => int.Parse(name!.Split('-', '.')[2])).Order());
+        Assert.All(kept, name => Assert.EndsWith(".db", name));
     }
 
     [Fact]

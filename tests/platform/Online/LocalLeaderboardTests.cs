@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -81,6 +82,38 @@ public sealed class LocalLeaderboardTests : IDisposable
         Assert.False((await Get("ann", "addscore", $"uniqueID=1&name=Ann&score=5&hash={Hash("Ann5")}")).Succeeded);
         Assert.False(await services.Online.GameServices.SignInAsync());
         Assert.False(await services.Online.Social.LogInAsync([]));
+    }
+
+    [Theory]
+    [InlineData("../services")]
+    [InlineData("services")]
+    [UnsupportedOSPlatform("windows")]
+    public async Task OthersMayReadTheLeaderboardOfASharedFolderButNeverTheSavedGameNorAnythingWithinTheDataFolder(string folder)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no modes.");
+        using (var services = world.Start("ann", servicesFolder: folder))
+        {
+            var (http, address) = (services.Online.Http, services.Online.LeaderboardAddress);
+            var id = (await http.GetAsync($"{address}bees_login_season2.php?uniqueID=device&name=login&hash={Hash("logindevice")}")).Text;
+            var query = $"uniqueID={id}&name=Ann&score=5&hash={Hash("Ann5")}&deviceID=device&fbid=";
+            Assert.True((await http.GetAsync($"{address}bees_addscore_season2.php?{query}")).Succeeded);
+            Assert.True(await services.Online.GameServices.SignInAsync());
+            await services.Online.GameServices.ReadSavedGameAsync("main");
+            services.Online.GameServices.WriteSavedGame([1]);
+        }
+
+        bool shared = folder.StartsWith("..", StringComparison.Ordinal);
+        string root = world.PathOf(shared ? "services" : "device/services");
+        var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories);
+        var umask = (UnixFileMode)Convert.ToInt32(ChildProcess.Run("sh", ["-c", "umask"])[0], 8);
+        Assert.Contains(files, file => file.Contains("leaderboard", StringComparison.Ordinal));
+        Assert.Contains(files, file => file.EndsWith(".save", StringComparison.Ordinal));
+        Assert.All(files, file => Assert.Equal(
+            shared && !file.EndsWith(".save", StringComparison.Ordinal) ? (UnixFileMode)0b110_100_100 & ~umask : PrivateFile.FileMode,
+            File.GetUnixFileMode(file)));
+        Assert.All(Directory.GetDirectories(root, "*", SearchOption.AllDirectories).Append(root), made => Assert.Equal(
+            shared ? (UnixFileMode)0b111_111_111 & ~umask : PrivateFile.FolderMode,
+            File.GetUnixFileMode(made)));
     }
 
     private static string Hash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + ServicesWorld.Salt)));

@@ -13,10 +13,11 @@ internal sealed class ServicesWorld : TempFolder
     public string ServicesFolder => PathOf("services");
 
     /// <param name="device">The data folder's name.</param>
-    public LocalServices Start(string account, string device = "device", bool immediate = true)
+    /// <param name="servicesFolder">Where the services folder is, from the data folder.</param>
+    public LocalServices Start(string account, string device = "device", bool immediate = true, string servicesFolder = "../services")
     {
         var dataFolder = Directory.CreateDirectory(PathOf(device)).FullName;
-        var settings = new Settings { Account = account, ServicesFolder = "../services", LeaderboardSalt = Salt };
+        var settings = new Settings { Account = account, ServicesFolder = servicesFolder, LeaderboardSalt = Salt };
         return new LocalServices(dataFolder, settings, Clock, Log, Shell, (title, body) => Shown.Add((title, body)), immediate);
     }
 

@@ -16,6 +16,7 @@ public static class State
     public const string NotDiscoveryWindow = "!" + DiscoveryWindow;
     public const string NotLevelUp = "!" + LevelUp;
     public const string NotBackSwapping = "!" + BackSwapping;
+    public const string NotLootingOffline = "!" + LootingOffline;
     public const string NotLoading = "!" + Loading;
     public const string NotQueenSalesWindowActive = "!" + QueenSalesWindowActive;
     public const string NotRateGame = "!" + RateGame;

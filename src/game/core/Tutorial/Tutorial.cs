@@ -24,7 +24,9 @@ public sealed class Tutorial(GameController game) : Feature(game)
             if (!IsThrough)
                 return;
 
-            TellOfCloudSave();
+            // A message of its own would cover the last step, where the pointer shows how to close the upgrades.
+            if (TrainingStatus > MaxTraining)
+                TellOfCloudSave();
             SetTrainingUI(true);
         }
     }

@@ -17,9 +17,11 @@ public sealed class PlanetTheme : Component
         .Concat([("Bees/Quests/Back_0", "Bees/" + Theme.Mars.Card), ("Bees/Friends/pos_0", "Bees/" + Theme.Mars.Card)])
         .ToDictionary();
 
-    private static readonly (string Earth, string Mars) Wells = ("Bees/" + Theme.Earth.Well, "Bees/" + Theme.Mars.Well);
+    /// <summary>The grounds on which text is written straight: the window itself, and the wells sunk into it.</summary>
+    private static readonly HashSet<string> Grounds =
+        [.. new[] { Theme.Earth.Window, Theme.Earth.Well, Theme.Mars.Window, Theme.Mars.Well }.Select(path => "Bees/" + path)];
 
-    /// <summary>Earth's sunken ground is light and Mars's dark, so what is written straight on it in dark ink is written light there.</summary>
+    /// <summary>Earth's grounds are light paper and Mars's dark steel, so what is written straight on them in dark ink is written light there.</summary>
     private static readonly Dictionary<Color, Color> InkToMars = new()
     {
         [Styles.Outline] = Color.Rgb(0xF2F8FC),
@@ -40,7 +42,7 @@ public sealed class PlanetTheme : Component
             if (mars || showsMars)
             {
                 showsMars = mars;
-                Skin(Object, mars ? ToMars : ToEarth, mars ? InkToMars : InkToEarth, onWell: false);
+                Skin(Object, mars ? ToMars : ToEarth, mars ? InkToMars : InkToEarth, onGround: false);
             }
 
             yield return Wait.EndOfFrame;
@@ -48,20 +50,20 @@ public sealed class PlanetTheme : Component
     }
 
     // Every frame while a window shows on Mars, so it walks the tree without allocating.
-    private void Skin(SceneObject target, Dictionary<string, string> counterparts, Dictionary<Color, Color> inks, bool onWell)
+    private void Skin(SceneObject target, Dictionary<string, string> counterparts, Dictionary<Color, Color> inks, bool onGround)
     {
         if (target.TryGet<Image>() is { Sprite: { } sprite } image)
         {
             if (counterparts.TryGetValue(sprite.Path, out string? path))
                 image.Sprite = Scene.Device.Resources.Sprite(path);
-            onWell = image.Sprite.Path == Wells.Earth || image.Sprite.Path == Wells.Mars;
+            onGround = Grounds.Contains(image.Sprite.Path);
         }
-        else if (onWell && target.TryGet<Text>() is { } text && inks.TryGetValue(text.Color, out var ink))
+        else if (onGround && target.TryGet<Text>() is { } text && inks.TryGetValue(text.Color, out var ink))
         {
             text.Color = ink;
         }
 
         for (int i = 0; i < target.Children.Count; i++)
-            Skin(target.Children[i], counterparts, inks, onWell);
+            Skin(target.Children[i], counterparts, inks, onGround);
     }
 }

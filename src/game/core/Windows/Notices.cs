@@ -11,7 +11,8 @@ public sealed class Notices(GameController game) : Feature(game)
 
     public void Init()
     {
-        GC.SG.Shared += intent => Show(intent.Stream == null ? Phrase.ShareCopied : Phrase.ScreenshotSaved);
+        GC.SG.Shared += intent =>
+            Show(intent.Stream == null ? Texts[Phrase.ShareCopied] : Texts.Format(Phrase.ScreenshotSaved, FolderOf(intent.Stream)));
         GC.SG.Failed += () => Show(Phrase.ShareFailed);
         GC.RG.LinkUnavailable += trouble => Show(trouble switch
         {
@@ -23,9 +24,11 @@ public sealed class Notices(GameController game) : Feature(game)
         Device.Preferences.StoreReplaced += () => StartTask(TellInTurn(Phrase.SaveRewritten));
     }
 
-    public void Show(Phrase phrase)
+    public void Show(Phrase phrase) => Show(Texts[phrase]);
+
+    public void Show(string text)
     {
-        Label("NoticeText").Value = Texts[phrase];
+        Label("NoticeText").Value = text;
         Obj("Notice").Active = false;
         Obj("Notice").Active = true;
     }
@@ -42,6 +45,16 @@ public sealed class Notices(GameController game) : Feature(game)
                 _ => Phrase.SaveLost,
             }));
         }
+    }
+
+    /// <summary>The folder of a file, as a file manager's address bar shows it: from the home folder on, where it lies in it.</summary>
+    public static string FolderOf(string fileLink)
+    {
+        string folder = Path.GetDirectoryName(new Uri(fileLink).LocalPath) ?? "";
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd(Path.DirectorySeparatorChar);
+        bool inHome = !OperatingSystem.IsWindows() && home.Length > 0
+            && (folder == home || folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+        return inHome ? "~" + folder[home.Length..] : folder;
     }
 
     /// <summary>The player has not asked for this message, so it does not push aside one that is being read.</summary>

@@ -8,6 +8,7 @@ public sealed class QuestBoard(GameController game) : Feature(game)
 
     private readonly PrizeFlights flights = new(game);
     private QuestSlotView[] views = [];
+    private bool alertWaits;
 
     public QuestSlots Slots { get; } = new(game);
     public MegaQuest Mega { get; } = new(game);
@@ -115,12 +116,33 @@ public sealed class QuestBoard(GameController game) : Feature(game)
 
     private void ReadyQuestView()
     {
-        Obj("QuestAlarmFrame").Active = false;
+        SetQuestIconStatus(true);
 
         // In the tutorial there is no quest button yet for the alert to point to.
-        Obj("QuestAlarmFrame").Active = GC.Tutorial.IsThrough;
-        SetQuestIconStatus(true);
+        if (GC.Tutorial.IsThrough && !alertWaits)
+            StartTask(AlertOverTheField());
     }
+
+    /// <summary>
+    /// The alert slides out over the field, beside the quest button. A window may lie there, as the upgrades do when a purchase
+    /// finishes a quest: then it waits until the window is closed, so that it covers nothing that is being read.
+    /// </summary>
+    private IEnumerable<Wait> AlertOverTheField()
+    {
+        alertWaits = true;
+        while (!FieldInView)
+            yield return Wait.NextFrame;
+        alertWaits = false;
+
+        if (!Slots.AnyCanBeCollected)
+            yield break;
+        Obj("QuestAlarmFrame").Active = false;
+        Obj("QuestAlarmFrame").Active = true;
+    }
+
+    private bool FieldInView => GC.Flags.CheckState(
+        State.NotOpenWindow, State.NotDiscoveryWindow, State.NotLevelUp, State.NotLootingOffline, State.NotQueenSalesWindowActive,
+        State.NotRateGame) && GC.DW.DialogueWindowCanOpen();
 
     private void SetQuestIconStatus(bool status) => Img("UIQuestsIcon").Sprite = GC.Sprites.QuestIcons[status ? 1 : 0];
 }

@@ -7,11 +7,11 @@ public static class AtomicFile
 {
     public const string DraftExtension = ".pellowdrift-draft";
 
-    /// <summary>Creates or replaces the file, and its folder if need be. Throws what the file system throws.</summary>
+    /// <summary>Creates or replaces the file, and its folder if need be, both private. Throws what the file system throws.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        Replace(path, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, DraftName(Path.GetFileName(path))), content);
+        string folder = PrivateFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Replace(path, Path.Combine(folder, DraftName(Path.GetFileName(path))), content);
     }
 
     /// <summary>Clears away what killed writers left behind. Only for a folder that nobody else is writing to.</summary>
@@ -30,7 +30,7 @@ public static class AtomicFile
     /// <param name="draft">In the same folder, and not there yet: it is created only if nothing of that name is.</param>
     internal static void Replace(string path, string draft, ReadOnlySpan<byte> content)
     {
-        var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var stream = PrivateFile.Open(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
             using (stream)

@@ -20,7 +20,7 @@ public sealed class BoundedFile(string path, int maxBytes)
             if (file.Exists && file.Length + bytes.Length > maxBytes)
                 File.Move(path, path + ".old", overwrite: true);
 
-            File.AppendAllBytes(path, bytes);
+            PrivateFile.Append(path, bytes);
         }
     }
 }

@@ -8,8 +8,18 @@ namespace Pellowdrift.Platform;
 /// that nobody can name in advance.
 /// </summary>
 /// <param name="root">May itself be reached through links: it is the one the player chose.</param>
-public sealed class SharedFolder(string root)
+/// <param name="withOthers">
+/// Other accounts use it too: the folders that the game makes in it are open to them, as far as the umask allows, and the
+/// records that they read are readable by them. Otherwise everything in it is the player's alone, as in the data folder.
+/// </param>
+public sealed class SharedFolder(string root, bool withOthers)
 {
+    private const UnixFileMode ReadableByOthers = PrivateFile.FileMode | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    private const UnixFileMode OpenToOthers = (UnixFileMode)0x1FF;
+
+    private readonly UnixFileMode foldersMade = withOthers ? OpenToOthers : PrivateFile.FolderMode;
+
     public string Root { get; } = Path.GetFullPath(root);
 
     /// <summary>Null when there is no such file.</summary>
@@ -20,7 +30,7 @@ public sealed class SharedFolder(string root)
         var (folder, name) = Split(path);
         try
         {
-            using var handle = Posix.IsSupported ? Posix.OpenFolder(Root, folder, create: false) : null;
+            using var handle = Posix.IsSupported ? Posix.OpenFolder(Root, folder, create: null) : null;
             return ReadIn(handle, folder, name, maxBytes);
         }
         catch (DirectoryNotFoundException)
@@ -39,7 +49,7 @@ public sealed class SharedFolder(string root)
         var folder = Names(path);
         try
         {
-            using var handle = Posix.IsSupported ? Posix.OpenFolder(Root, folder, create: false) : null;
+            using var handle = Posix.IsSupported ? Posix.OpenFolder(Root, folder, create: null) : null;
             return [.. List(path, ending).Select(Entry)];
 
             (string, byte[]?, IOException?) Entry(string name)
@@ -61,7 +71,11 @@ public sealed class SharedFolder(string root)
     }
 
     /// <summary>Creates or replaces the file, and the folders on its way. Throws what the file system throws.</summary>
-    public void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="forOthers">
+    /// Others may read it, if the folder is shared with them, as they must read a record that is shared with them; otherwise only
+    /// its owner may read it.
+    /// </param>
+    public void Write(string path, ReadOnlySpan<byte> content, bool forOthers)
     {
         var (folder, name) = Split(path);
         string draft = AtomicFile.DraftName(name);
@@ -72,9 +86,9 @@ public sealed class SharedFolder(string root)
             return;
         }
 
-        using var handle = Posix.OpenFolder(Root, folder, create: true);
+        using var handle = Posix.OpenFolder(Root, folder, create: foldersMade);
         string draftPath = FullPath(folder, draft);
-        var file = Posix.CreateNew(handle, draft, draftPath);
+        var file = Posix.CreateNew(handle, draft, draftPath, forOthers && withOthers ? ReadableByOthers : PrivateFile.FileMode);
         try
         {
             using (file)
@@ -106,7 +120,7 @@ public sealed class SharedFolder(string root)
                 return;
             }
 
-            using var handle = Posix.OpenFolder(Root, folder, create: false);
+            using var handle = Posix.OpenFolder(Root, folder, create: null);
             Posix.Remove(handle, name, FullPath(folder, name));
         }
         catch (DirectoryNotFoundException)
@@ -199,7 +213,7 @@ public sealed class SharedFolder(string root)
     {
         if (Posix.IsSupported)
         {
-            Posix.OpenFolder(Root, names, create).Dispose();
+            Posix.OpenFolder(Root, names, create ? foldersMade : null).Dispose();
             return Path.Combine([Root, .. names]);
         }
 

@@ -5,6 +5,10 @@ namespace Pellowdrift.Platform;
 /// <summary>The folder that holds one player's files. Until this is disposed, no other copy of the game can open it.</summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>The names of the game's own files here that last from run to run; the player's, such as screenshots, are not.</summary>
+    private static readonly string[] OwnFiles =
+        ["preferences.*", "device-id", "game.log*", "analytics.jsonl*", "latest-moment", "reminder.json", "social-login"];
+
     private readonly FolderLock claim;
 
     private DataFolder(string root, FolderLock claim) => (Root, this.claim) = (root, claim);
@@ -17,6 +21,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>The folder's full path.</summary>
     public string Root { get; }
 
+    /// <summary>What other accounts were found doing to the folder's claim, a line each, for the log.</summary>
+    public IReadOnlyList<string> Notes => claim.Notes;
+
     /// <summary>Creates the folder if need be, and claims it.</summary>
     /// <exception cref="StartupException">It cannot be written, or another copy of the game has it.</exception>
     public static DataFolder Open(string path)
@@ -24,13 +31,19 @@ public sealed class DataFolder : IDisposable
         FolderLock? claim = null;
         try
         {
-            string root = Directory.CreateDirectory(path).FullName;
-            KeepUnread(root);
+            // A folder that is there already keeps its mode, which may be the player's choice for other files in it.
+            string root = PrivateFile.CreateFolder(path);
             claim = FolderLock.TryClaim(root) ?? throw new StartupException($"The game is already running with the data folder {path}.");
 
             // The claim is taken even in a folder that takes no new files.
-            File.Create(Path.Combine(root, "game.lock.probe"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+            PrivateFile.Open(Path.Combine(root, "game.lock.probe"), FileMode.Create, FileAccess.Write, how: FileOptions.DeleteOnClose).Dispose();
             AtomicFile.RemoveDrafts(root);
+            foreach (string pattern in OwnFiles)
+            {
+                foreach (string file in Directory.EnumerateFiles(root, pattern))
+                    PrivateFile.MakePrivate(file);
+            }
+
             return new DataFolder(root, claim);
         }
         catch (Exception e) when (e.IsFileFault() || e is ArgumentException)
@@ -43,7 +56,11 @@ public sealed class DataFolder : IDisposable
     public string PathOf(string name) => Path.Combine(Root, name);
 
     /// <exception cref="StartupException">There is a settings file, and it is unreadable or malformed.</exception>
-    public Settings LoadSettings() => SettingsFile.Load(PathOf("settings.json"));
+    public Settings LoadSettings() => LoadSettings(Root);
+
+    /// <summary>The settings of a folder that is not claimed yet, so that a mistake in them is told before anything is written.</summary>
+    /// <exception cref="StartupException">There is a settings file, and it is unreadable or malformed.</exception>
+    public static Settings LoadSettings(string path) => SettingsFile.Load(Path.Combine(path, "settings.json"));
 
     /// <summary>The device's identifier, 32 hexadecimal digits, which the first call makes.</summary>
     /// <exception cref="StartupException">It could not be kept.</exception>
@@ -70,26 +87,6 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
-
-    /// <summary>
-    /// Whoever may read the folder may also lock it, and so keep the game out. Others may still pass through it, to a services
-    /// folder that is shared with them.
-    /// </summary>
-    private static void KeepUnread(string root)
-    {
-        const UnixFileMode othersRead = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
-        if (OperatingSystem.IsWindows() || (File.GetUnixFileMode(root) & othersRead) == 0)
-            return;
-
-        try
-        {
-            File.SetUnixFileMode(root, File.GetUnixFileMode(root) & ~othersRead);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // Another user's folder, which that user alone can keep.
-        }
-    }
 
     private static string Aside(string path)
     {

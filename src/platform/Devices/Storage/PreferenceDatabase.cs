@@ -89,6 +89,28 @@ internal static class PreferenceDatabase
         }
     }
 
+    /// <summary>
+    /// Makes a database that was set aside one file: what its log holds is written into it where SQLite can still read it, and the
+    /// log's index, which SQLite makes anew from the log, is removed. A log that cannot be folded in stays beside it.
+    /// </summary>
+    public static void FoldLog(string path)
+    {
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 } && File.Exists(path))
+        {
+            try
+            {
+                using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+                connection.Execute("PRAGMA wal_checkpoint(TRUNCATE); PRAGMA journal_mode = DELETE");
+            }
+            catch (SqliteException)
+            {
+                // Too damaged to be read: it is kept as it is.
+            }
+        }
+
+        PreferenceFiles.RemoveLogOf(path, evenIfItHoldsAnything: false);
+    }
+
     /// <summary>What is wrong with the database, or null. A full disk or a locked file is no damage, and throws instead.</summary>
     public static string? FindDamage(string path)
     {

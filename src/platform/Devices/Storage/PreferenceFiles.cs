@@ -16,15 +16,40 @@ internal sealed class PreferenceFiles(string folder, ILog log)
     /// <summary>The values read from a database that could not be written, on their way to take its place.</summary>
     private string Salvage { get; } = Path.Combine(folder, "preferences.salvaged.db");
 
-    public string NextDamagedCopy()
+    /// <summary>How many damaged copies are kept: the first ever, and the newest after it.</summary>
+    public const int DamagedCopiesKept = 10;
+
+    private const string DamagedPrefix = "preferences.damaged-";
+
+    /// <summary>Numbered after every damaged copy there is, so that the numbers tell which is newest.</summary>
+    public string NextDamagedCopy() =>
+        DamagedCopyPath(DamagedCopies(Directory.EnumerateFileSystemEntries).Select(copy => copy.Number).DefaultIfEmpty(0).Max() + 1);
+
+    /// <summary>
+    /// Deletes the damaged copies beyond <see cref="DamagedCopiesKept"/>, all but the first and the newest, so that damage that
+    /// comes again and again cannot fill the disk. A folder that was in the store's place is the player's, and never deleted.
+    /// </summary>
+    public void LimitDamagedCopies()
     {
-        for (int number = 1; ; number++)
+        var numbers = DamagedCopies(Directory.EnumerateFiles).Select(copy => copy.Number).Distinct().Order().ToList();
+        foreach (int number in numbers.Skip(1).SkipLast(DamagedCopiesKept - 1))
         {
-            string path = Path.Combine(folder, $"preferences.damaged-{number}.db");
-            if (!AnyFileOf(path))
-                return path;
+            foreach (string suffix in Suffixes.Where(suffix => File.Exists(DamagedCopyPath(number) + suffix)))
+                File.Delete(DamagedCopyPath(number) + suffix);
         }
     }
+
+    private string DamagedCopyPath(int number) => Path.Combine(folder, $"{DamagedPrefix}{number}.db");
+
+    /// <summary>Each file of a damaged copy, a log beside one included, with the copy's number.</summary>
+    private IEnumerable<(string Name, int Number)> DamagedCopies(Func<string, string, IEnumerable<string>> list) =>
+        from path in list(folder, DamagedPrefix + "*")
+        let name = Path.GetFileName(path)
+        let end = name.IndexOf(".db", DamagedPrefix.Length, StringComparison.Ordinal)
+        where end > DamagedPrefix.Length && Array.IndexOf(Suffixes, name[(end + 3)..]) >= 0
+        let number = int.TryParse(name.AsSpan(DamagedPrefix.Length, end - DamagedPrefix.Length), System.Globalization.NumberStyles.None, null, out int n) ? n : 0
+        where number > 0
+        select (name, number);
 
     /// <summary>Sees to it that <see cref="Database"/> is there and can be read.</summary>
     public StoreRecovery MakeSound()
@@ -74,15 +99,41 @@ internal sealed class PreferenceFiles(string folder, ILog log)
     {
         // Without a database beside them, an emptied log and its index are what is left of this store's own.
         if (!Path.Exists(Database))
-        {
-            if (new FileInfo(Database + "-wal") is { Exists: true, Length: 0 } emptied)
-                emptied.Delete();
-            if (File.Exists(Database + "-shm"))
-                File.Delete(Database + "-shm");
-        }
+            RemoveLog(evenIfItHoldsAnything: false);
 
         if (AnyFileOf(Database))
             MoveAside($"something else took the place of {Path.GetFileName(Database)}");
+    }
+
+    /// <summary>
+    /// Removes the index of the log, which SQLite makes anew from the log, and the log itself if it is empty or if what is in its
+    /// place is nothing of the store's own. Only once the store is closed.
+    /// </summary>
+    public void RemoveLog(bool evenIfItHoldsAnything) => RemoveLogOf(Database, evenIfItHoldsAnything);
+
+    /// <summary>As <see cref="RemoveLog"/>, for any database that is closed.</summary>
+    public static void RemoveLogOf(string database, bool evenIfItHoldsAnything)
+    {
+        if (new FileInfo(database + "-wal") is { Exists: true } log && (evenIfItHoldsAnything || log.Length == 0))
+            log.Delete();
+        if (File.Exists(database + "-shm"))
+            File.Delete(database + "-shm");
+    }
+
+    /// <summary>
+    /// Removes the empty log and the index that an open which failed may leave, as on a full disk. A log that holds anything
+    /// stays: the next start reads it, and makes the index anew. Never throws.
+    /// </summary>
+    public void RemoveUnusedLog()
+    {
+        try
+        {
+            RemoveLog(evenIfItHoldsAnything: false);
+        }
+        catch (Exception e) when (e.IsFileFault())
+        {
+            log.Failure($"What an open left of the saved progress's log could not be removed: {e.Message}");
+        }
     }
 
     private string? FolderInTheWay() =>
@@ -121,5 +172,15 @@ internal sealed class PreferenceFiles(string folder, ILog log)
         }
 
         log.Failure($"The saved progress is damaged ({damage}); anything left of it is now {Path.GetFileName(aside)}.");
+        try
+        {
+            PreferenceDatabase.FoldLog(aside);
+            LimitDamagedCopies();
+        }
+        catch (Exception e) when (e.IsFileFault())
+        {
+            // The store itself is sound all the same.
+            log.Failure($"The damaged copies could not be tidied: {e.Message}");
+        }
     }
 }

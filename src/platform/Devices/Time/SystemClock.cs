@@ -34,7 +34,7 @@ public sealed class SystemClock : IClock, IDisposable
         (this.time, this.log) = (time, log);
         try
         {
-            file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            file = PrivateFile.OpenHandle(path, FileAccess.ReadWrite);
             recorded = ReadMoment(file);
         }
         catch (Exception e) when (e.IsFileFault())

@@ -77,7 +77,8 @@ internal sealed class LocalGameServices(SharedFolder servicesFolder, Account acc
         Interlocked.Exchange(ref flushQueued, false);
         foreach (var entry in unwritten)
         {
-            servicesFolder.Write(entry.Key, entry.Value);
+            // A saved game is for its own account alone.
+            servicesFolder.Write(entry.Key, entry.Value, forOthers: false);
 
             // Matches the value too, so that data which arrived during the write stays for the next one.
             unwritten.TryRemove(entry);

@@ -58,8 +58,9 @@ internal static class ServiceFiles
     public static void WriteRecord<T>(string path, T record, JsonTypeInfo<T> type) =>
         AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
 
+    /// <summary>A record that the other accounts of the folder read, as they must to see each other.</summary>
     public static void WriteRecord<T>(SharedFolder folder, string path, T record, JsonTypeInfo<T> type) =>
-        folder.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type));
+        folder.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, type), forOthers: true);
 
     /// <summary>Another's file that is refused is only left out, as if it were damaged.</summary>
     private static IOException Logged(IOException fault) => fault is RefusedFileException ? new IOException(fault.Message) : fault;

@@ -17,7 +17,10 @@ public sealed class Text : Graphic
     public string Value { get; set; }
 
     /// <summary>It had to shrink below <see cref="TextStyle.SmallestSize"/> to fit.</summary>
-    public bool Overflows => TextLayout.Fit(Value, Style, Object.Size).FontSize < Math.Min(Style.Size, TextStyle.SmallestSize);
+    public bool Overflows => FontSize < Math.Min(Style.Size, TextStyle.SmallestSize);
+
+    /// <summary>The size at which it is drawn, once shrunk to fit its box.</summary>
+    public float FontSize => TextLayout.Fit(Value, Style, Object.Size).FontSize;
 
     /// <summary>The height that it needs at its full size, in the width that it has.</summary>
     public float PreferredHeight => TextLayout.Fit(Value, Style, Object.Size with { Y = float.MaxValue }).Size.Y;
