@@ -41,7 +41,7 @@ public sealed partial class DurableWriteTests : IDisposable
     public void WriteBoth()
     {
         string written = Environment.GetEnvironmentVariable(FolderVariable) ?? throw new InvalidOperationException("No folder given.");
-        new SharedFolder(written).Write("cloud/ann.json", "{}"u8);
+        new SharedFolder(written, withOthers: true).Write("cloud/ann.json", "{}"u8, forOthers: true);
         AtomicFile.Write(Path.Combine(written, "data.json"), "{}"u8);
     }
 
