@@ -10,10 +10,15 @@ namespace Pellowdrift.Driver;
 public class SceneDriver(Machine machine, Scene scene) : IDisposable
 {
     private readonly List<string> expectedFailures = [];
+    private readonly RandomSource wander = new(1);
+    private Vector2 pointer;
 
     public Machine Machine => machine;
     public Scene Scene { get; protected set; } = scene;
     public float FrameSeconds { get; set; } = 1f / 60;
+
+    /// <summary>How far each frame's length strays from <see cref="FrameSeconds"/> at random, as a share of it.</summary>
+    public float Jitter { get; set; }
 
     /// <summary>Runs after every frame.</summary>
     public Action? AfterFrame { get; set; }
@@ -50,8 +55,9 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            machine.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Scene.Frame(FrameSeconds);
+            float seconds = Jitter > 0 ? FrameSeconds * (1 + wander.Range(-Jitter, Jitter)) : FrameSeconds;
+            machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            Scene.Frame(seconds);
             ThrowOnFailure();
             AfterFrame?.Invoke();
         }
@@ -95,7 +101,7 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
 
     public void Press(Vector2 point)
     {
-        Scene.Input.Press(point);
+        Scene.Input.Press(pointer = point);
         Step();
     }
 
@@ -103,13 +109,14 @@ public class SceneDriver(Machine machine, Scene scene) : IDisposable
 
     public void MoveTo(Vector2 point)
     {
-        Scene.Input.Move(point);
+        Scene.Input.Move(pointer = point);
         Step();
     }
 
+    /// <summary>Where the pointer was last moved; a frame that runs no step has not yet taken the move in.</summary>
     public void Release()
     {
-        Scene.Input.Release(Scene.Input.Position);
+        Scene.Input.Release(pointer);
         Step();
     }
 

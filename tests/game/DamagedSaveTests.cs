@@ -35,7 +35,7 @@ public class DamagedSaveTests
             var rule = SaveSchema.Rules.FirstOrDefault(rule => rule.Key == key);
             var original = Played.Value.Values.GetValueOrDefault(key, SampleFor(rule));
             HashSet<StoredValue> played = [];
-            foreach (var (name, damaged, surelyUnsound) in Damages(original))
+            foreach (var (name, damaged, surelyUnsound) in Damages(key, original))
             {
                 try
                 {
@@ -98,7 +98,7 @@ public class DamagedSaveTests
         new StoredValue[] { 1, 0.5, MomentText.Write(Played.Value.Now), "1;", "1;1;1;" }
             .FirstOrDefault(sample => rule?.Mend(sample, Played.Value.Now) == sample, true);
 
-    private static IEnumerable<(string Name, StoredValue Value, bool SurelyUnsound)> Damages(StoredValue value)
+    private static IEnumerable<(string Name, StoredValue Value, bool SurelyUnsound)> Damages(string key, StoredValue value)
     {
         string list = value.Text is [.., ';'] text ? text : "1;";
         string Each(string number) => string.Concat(Enumerable.Repeat(number + ";", list.Count(';')));
@@ -118,7 +118,8 @@ public class DamagedSaveTests
         yield return ("wrong kind", value.Blob == null ? new byte[] { 1, 2 } : 2.5, true);
         yield return ("negative", negative, numeric);
         yield return ("huge", huge, numeric);
-        yield return ("too many values", string.Concat(Enumerable.Repeat(list, 1600)), true);
+        // However many bees there are, play may have left them there.
+        yield return ("too many values", string.Concat(Enumerable.Repeat(list, 1600)), key != SaveKeys.Bees);
         yield return ("missing", default, false);
     }
 

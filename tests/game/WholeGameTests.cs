@@ -11,7 +11,11 @@ public class WholeGameTests
         new Campaign(game, _ => { }).Play();
     }
 
-    [Fact]
-    public void RandomPlayFromEveryKindOfStartBreaksNothing() =>
-        RandomPlay.Run(seed: 0, actions: RandomPlay.KindsOfStart * RandomPlay.Stretch, Environment.ProcessorCount);
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(60, 0.3f)]
+    [InlineData(20, 0.3f)]
+    [InlineData(12, 0.3f)]
+    public void RandomPlayFromEveryKindOfStartBreaksNothingAtAnyFrameRate(float rate, float jitter) =>
+        RandomPlay.Run(seed: 0, actions: RandomPlay.KindsOfStart * RandomPlay.Stretch, Environment.ProcessorCount, rate, jitter);
 }

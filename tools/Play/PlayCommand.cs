@@ -19,14 +19,19 @@ internal static class PlayCommand
             Description = "How many games run side by side.",
             DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
         };
-        var command = new Command("play", "Plays the game through the pointer alone.") { random, seed, actions, kills, jobs };
+        var rate = new Option<float>("--rate") { Description = "Frames a second of the random play.", DefaultValueFactory = _ => 60 };
+        var jitter = new Option<float>("--jitter")
+        {
+            Description = "How far the length of each frame of the random play strays, as a share of it.",
+        };
+        var command = new Command("play", "Plays the game through the pointer alone.") { random, seed, actions, kills, jobs, rate, jitter };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(kills) > 0)
                 return Kill(parsed.GetValue(seed), parsed.GetValue(kills), parsed.GetValue(jobs));
 
             if (parsed.GetValue(random))
-                PlayAtRandom(parsed.GetValue(seed), parsed.GetValue(actions), parsed.GetValue(jobs));
+                PlayAtRandom(parsed.GetValue(seed), parsed.GetValue(actions), parsed.GetValue(jobs), parsed.GetValue(rate), parsed.GetValue(jitter));
             else
                 PlayToTheEnd(parsed.GetValue(seed));
             return 0;
@@ -40,9 +45,9 @@ internal static class PlayCommand
         new Campaign(game, Console.WriteLine).Play();
     }
 
-    private static void PlayAtRandom(int seed, int actions, int jobs)
+    private static void PlayAtRandom(int seed, int actions, int jobs, float rate, float jitter)
     {
-        var reach = RandomPlay.Run(seed, actions, jobs);
+        var reach = RandomPlay.Run(seed, actions, jobs, rate, jitter);
         string[] missed = [.. reach.NeverPressed];
         Console.WriteLine($"{actions} random actions from seed {seed} broke nothing.");
         Console.WriteLine($"They pressed {reach.Buttons - missed.Length} of {reach.Buttons} buttons.");

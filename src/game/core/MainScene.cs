@@ -25,6 +25,7 @@ public static class MainScene
                     Box.Fill,
                     Controls(),
                     Portrait(Panels.Select(window => window.Lay())),
+                    FieldButtonsLayout.BundleButton(),
                     TopBarLayout.Build(),
                     Portrait(Overlays.Select(layer => layer.Lay())))
                 .With(new SafeAreaManager(SafeAreaType.X | SafeAreaType.Y)));

@@ -3,7 +3,7 @@ namespace Pellowdrift.Kit;
 public static partial class Orvik
 {
     /// <summary>
-    /// The typed front of the preferences: S text, F float, I int, LI long, B bool, BA bytes; H "has", DK "delete key".
+    /// The typed front of the preferences: S text, F float, D double, I int, LI long, B bool, BA bytes; H "has", DK "delete key".
     /// A key that is missing, or holds another kind, reads as the kind's empty value.
     /// </summary>
     public sealed class SavesLoadSystem(Preferences preferences)
@@ -15,6 +15,10 @@ public static partial class Orvik
         public void F(string key, float value) => preferences[key] = (double)value;
 
         public float F(string key) => (float)(preferences[key].Real ?? 0);
+
+        public void D(string key, double value) => preferences[key] = value;
+
+        public double D(string key) => preferences[key].Real ?? 0;
 
         public void I(string key, int value) => preferences[key] = (long)value;
 

@@ -6,11 +6,16 @@ namespace Pellowdrift.Platform;
 public sealed class Scene
 {
     public const float LongestFrame = 1f / 3;
+
+    /// <summary>The rules' step: however often the window is drawn, the game runs as if it were drawn 60 times a second.</summary>
+    public const float Step = 1f / 60;
+
     public const float FixedStep = 0.02f;
 
     private readonly List<Behaviour> behaviours = [];
     private readonly Dictionary<Type, object> shared = [];
     private float fixedTimeOwed;
+    private double stepTimeOwed;
 
     public Scene(Device device, Vector2? screenSize = null)
     {
@@ -32,10 +37,10 @@ public sealed class Scene
     /// <summary>The part of the screen that no notch or rounded corner covers.</summary>
     public Rect SafeArea { get; set; }
 
-    /// <summary>Seconds of frames run so far; it stands still while the game is paused.</summary>
+    /// <summary>Seconds of steps run so far; it stands still while the game is paused.</summary>
     public double Time { get; private set; }
 
-    public float DeltaTime { get; private set; }
+    /// <summary>The steps run so far: a frame of the rules, which a wait of one frame waits for.</summary>
     public long FrameCount { get; private set; }
     public bool Paused { get; private set; }
     public Camera MainCamera => Shared<Camera>();
@@ -73,27 +78,38 @@ public sealed class Scene
             EnsureStarted(behaviours[i]);
     }
 
+    /// <summary>
+    /// Runs as many steps as <paramref name="seconds"/> hold, at most <see cref="LongestFrame"/> of them, and stores what they
+    /// changed. What is left of a step counts towards the next frame, to the nearest step, so that frames drawn at 60 a second
+    /// run one step each however their times wander about it, and frames drawn fewer run as many as they last.
+    /// </summary>
     public void Frame(float seconds)
     {
         if (Paused)
             return;
 
-        DeltaTime = Math.Clamp(seconds, 0, LongestFrame);
-        Time += DeltaTime;
+        stepTimeOwed += Math.Clamp(seconds, 0, LongestFrame);
+        for (; stepTimeOwed >= Step / 2.0; stepTimeOwed -= Step)
+            RunStep();
+        Device.Preferences.Commit();
+    }
+
+    private void RunStep()
+    {
+        Time += Step;
         FrameCount++;
         behaviours.RemoveAll(static b => b.IsDestroyed);
 
         StartNewBehaviours();
-        for (fixedTimeOwed += DeltaTime; fixedTimeOwed >= FixedStep; fixedTimeOwed -= FixedStep)
+        for (fixedTimeOwed += Step; fixedTimeOwed >= FixedStep; fixedTimeOwed -= FixedStep)
             ForEachActive(static b => b.FixedUpdate());
         Input.Dispatch();
-        ForEachActive(static b => b.Update(b.Scene.DeltaTime));
+        ForEachActive(static b => b.Update(Step));
         Tasks.RunDue();
         ForEachActive(static b => b.LateUpdate());
         Gui.Clear();
         ForEachActive(static b => b.OnGui(b.Scene.Gui));
         Tasks.RunEndOfFrame();
-        Device.Preferences.Commit();
     }
 
     public void SetPaused(bool paused)

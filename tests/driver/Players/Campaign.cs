@@ -51,7 +51,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
     }
 
     /// <summary>Takes the pack that doubles the everyday currency, over and over.</summary>
-    private void GetRich(GameWindow window, string packs, Func<float> balance)
+    private void GetRich(GameWindow window, string packs, Func<double> balance)
     {
         if (balance() >= Fortune)
             return;

@@ -20,7 +20,7 @@ public sealed class Invariants(GameDriver game)
     {
         var wallet = GC.Wallet;
         Require(
-            new[] { wallet.MainResources, wallet.Amber, wallet.Scrap, wallet.BitCoine }.All(b => float.IsFinite(b) && b >= 0),
+            new[] { wallet.MainResources, wallet.Amber, wallet.Scrap, wallet.BitCoine }.All(b => double.IsFinite(b) && b >= 0),
             "balances are finite");
         Require(
             GC.Altar.AltarHoney >= 0 && GC.Modules.Chips >= 0 && GC.Hives.CountOfHives >= 0 && GC.Hives.CountOfGoldHives >= 0,

@@ -1,7 +1,8 @@
 namespace Pellowdrift.Driver;
 
 /// <summary>Presses, drags, scrolls, minimises and restarts at random, and after every action checks what must always hold.</summary>
-public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposable
+/// <param name="rate">The frames a second of most of its play.</param>
+public sealed class Monkey(GameDriver game, int seed, float rate = 60) : Player(game), IDisposable
 {
     private readonly RandomSource random = new(seed);
     private readonly Invariants invariants = new(game);
@@ -31,7 +32,7 @@ public sealed class Monkey(GameDriver game, int seed) : Player(game), IDisposabl
 
     private void Act()
     {
-        Game.FrameSeconds = random.OneIn(12) ? random.Range(0.001f, 0.5f) : 1f / 60;
+        Game.FrameSeconds = random.OneIn(12) ? random.Range(0.001f, 0.5f) : 1 / rate;
         Action action = random.Range(0, 1000) switch
         {
             < 550 => () => Click(SomeTarget()),

@@ -11,7 +11,7 @@ public sealed class Progress
     ];
 
     private readonly List<(string Name, string Value)> parts = [];
-    private float amberWithPromised;
+    private double amberWithPromised;
     private long experienceWithPromised;
 
     public static Progress Of(GameController gc)

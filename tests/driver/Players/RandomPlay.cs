@@ -23,8 +23,9 @@ public static class RandomPlay
     public static int KindsOfStart => Starts.Length;
 
     /// <summary>Plays the stretches from <paramref name="seed"/> on, up to <paramref name="jobs"/> of them at a time.</summary>
+    /// <param name="rate">The frames a second of most of the play, each of a length that strays by up to <paramref name="jitter"/> of it.</param>
     /// <exception cref="AggregateException">A stretch broke something.</exception>
-    public static Reach Run(int seed, int actions, int jobs)
+    public static Reach Run(int seed, int actions, int jobs, float rate = 60, float jitter = 0)
     {
         var total = new Reach();
         int rounds = (actions + Stretch - 1) / Stretch, taken = -1;
@@ -37,7 +38,7 @@ public static class RandomPlay
             {
                 try
                 {
-                    var reach = PlayStretch(seed + round, Math.Min(Stretch, actions - round * Stretch));
+                    var reach = PlayStretch(seed + round, Math.Min(Stretch, actions - round * Stretch), rate, jitter);
                     lock (total)
                         total.Add(reach);
                 }
@@ -52,12 +53,12 @@ public static class RandomPlay
         return failures.IsEmpty ? total : throw new AggregateException(failures);
     }
 
-    public static Reach PlayStretch(int seed, int actions = Stretch)
+    public static Reach PlayStretch(int seed, int actions = Stretch, float rate = 60, float jitter = 0)
     {
         var machine = new Machine(seed);
         Starts[(uint)seed % Starts.Length](machine);
-        using var game = new GameDriver(machine);
-        using var monkey = new Monkey(game, seed);
+        using var game = new GameDriver(machine) { Jitter = jitter };
+        using var monkey = new Monkey(game, seed, rate);
         monkey.Reach.Survey(game.Scene);
         monkey.Play(actions);
         return monkey.Reach;

@@ -94,7 +94,6 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("\"Amber\":27", "\"Amber\":-1")]
     [InlineData("\"Amber\":27,", "")]
     [InlineData("\"BeeRegister\":\"", "\"BeeRegister\":\"99;")]
-    [InlineData("\"BeeRegister\":\"", "\"BeeRegister\":\"0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;")]
     [InlineData("\"RunesPower\":[", "\"RunesPower\":[1,")]
     [InlineData("\"Boosts\":{", "\"Boosts\":null,\"Other\":{")]
     public void ABadRecordGivesAMessageAndChangesNothing(string sound, string damaged)

@@ -52,7 +52,7 @@ public class InterfaceTests
     {
         using var game = GameDriver.Start(new SaveGame(3));
         game.Open("LowButtonShop");
-        float honey = game.GC.Wallet.MainResources;
+        double honey = game.GC.Wallet.MainResources;
         game.Wait(5);
 
         Assert.Null(game.TryAim(game.Bees()[0].Object));

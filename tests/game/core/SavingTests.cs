@@ -2,8 +2,6 @@ namespace Pellowdrift.Tests;
 
 public class SavingTests
 {
-    private const string Zeros23 = "0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;0;", Zeros25 = Zeros23 + "0;0;";
-
     [Fact]
     public void ASoundSaveIsKeptAsTheGoodCopyAndNothingIsReported()
     {
@@ -15,7 +13,6 @@ public class SavingTests
 
     [Theory]
     [InlineData(SaveKeys.Bees, "3;x;;99;-1;2.5;8;", "3;8;")]
-    [InlineData(SaveKeys.Bees, "1;" + Zeros25 + "7;", "1;" + Zeros23 + "7;")]
     [InlineData(SaveKeys.Upgrades, "0;99;oops;-4;0;0;0;0;0;1;0;0;7;7;", "0;10;0;0;0;0;0;0;0;0;0;0;")]
     [InlineData(SaveKeys.TimeBuff, "next Tuesday", null)]
     public void ADamagedValueIsReportedAndMendedAndTheOriginalKept(string key, string damaged, string? mended)
@@ -47,34 +44,25 @@ public class SavingTests
     }
 
     [Fact]
-    public void AnOverfullMarsLocationLosesItsLowestBeesAsDamage()
+    public void AnOverfullMarsLocationLosesItsLowestBeesOnLoading()
     {
-        var machine = new Machine();
-        new SaveGame([22, 19, 21, 19, 20, .. Enumerable.Repeat(23, 10)]).WriteTo(machine);
-        using var game = new GameDriver(machine);
-        game.ExpectFailure("\"Bees\" was damaged");
-        game.FinishLoading();
+        using var game = GameDriver.Start(new SaveGame([22, 19, 21, 19, 20, .. Enumerable.Repeat(23, 10)]));
 
         Assert.Equal([21, 22, .. Enumerable.Repeat(23, 10)], game.GC.SaL.GetList(SaveKeys.Bees).Order());
-        Assert.Single(machine.Store.DamagedCopies);
+        Assert.Empty(game.Machine.Store.DamagedCopies);
     }
 
-    /// <summary>A chest's bee counts no closed hives, so that play itself can leave more than twelve on an Earth location.</summary>
-    [Theory]
-    [InlineData(20, 20)]
-    [InlineData(30, 24)]
-    public void AnEarthLocationKeepsWhatPlayCanLeaveThereAndOnlyFarMoreIsDamage(int saved, int kept)
+    /// <summary>Play can leave more than twelve on an Earth location, and loading takes none of them away.</summary>
+    [Fact]
+    public void AnEarthLocationKeepsEveryBeeHoweverManyAndPlaysOn()
     {
-        var machine = new Machine();
-        new SaveGame([.. Enumerable.Repeat(3, saved)]).WriteTo(machine);
-        using var game = new GameDriver(machine);
-        if (kept < saved)
-            game.ExpectFailure("\"Bees\" was damaged");
-        game.FinishLoading();
+        using var game = GameDriver.Start(new SaveGame([.. Enumerable.Repeat(3, 300), 7]));
+        game.Merge(3);
         game.Restart();
 
-        Assert.Equal(Enumerable.Repeat(3, kept), game.GC.SaL.GetList(SaveKeys.Bees));
-        Assert.Equal(kept < saved ? 1 : 0, machine.Store.DamagedCopies.Count);
+        Assert.Equal([.. Enumerable.Repeat(3, 298), 4, 7], game.GC.SaL.GetList(SaveKeys.Bees).Order());
+        Assert.Equal(299, game.Bees().Count);
+        Assert.Empty(game.Machine.Store.DamagedCopies);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class BeeTests
         var bee = game.Bees(6)[0].Object;
         game.Press(bee);
         game.MoveTo(game.Bees(0)[0].Object.ScreenPosition);
-        float honey = game.GC.Wallet.MainResources;
+        double honey = game.GC.Wallet.MainResources;
         game.Release();
 
         Assert.Equal(honey + 100, game.GC.Wallet.MainResources, tolerance: 1);
@@ -63,10 +63,10 @@ public class BeeTests
     public void EverySecondDropOfKindTwoIsABigOne()
     {
         using var game = GameDriver.Start(new SaveGame(2).With(SaveKeys.Hives, 11));
-        var drops = new List<float>();
+        var drops = new List<double>();
         while (drops.Count < 4)
         {
-            float before = game.GC.Wallet.MainResources;
+            double before = game.GC.Wallet.MainResources;
             game.WaitUntil(() => game.GC.Wallet.MainResources > before, 2.1f);
             drops.Add(game.GC.Wallet.MainResources - before);
         }

@@ -25,7 +25,7 @@ public class MarsTests
     public void TheFarmButtonPaysATenthOfTheIncome()
     {
         using var game = GameDriver.StartOnMars(new SaveGame(25).WithMarsUpgrade(MarsUpgradeIndex.ScrapPerClick, 2));
-        float before = game.GC.Wallet.Scrap;
+        double before = game.GC.Wallet.Scrap;
         game.Press(game["ButtonScrapFarm"]);
         Assert.Equal(5.5f, game.GC.Wallet.Scrap - before, tolerance: 0.01f);
     }
@@ -35,10 +35,10 @@ public class MarsTests
     {
         using var game = GameDriver.StartOnMars(new SaveGame(20).With(SaveKeys.Scrap, 250.0));
         OpenLevelUp(game);
-        float scrap = game.GC.Wallet.Scrap;
+        double scrap = game.GC.Wallet.Scrap;
         game.Press(game["WindowUpgradeButtonUpgrade"]);
 
-        Assert.Equal(("21;", scrap - 200), (game.Machine[SaveKeys.Bees].Text, (float)game.Machine[SaveKeys.Scrap].Real!));
+        Assert.Equal(("21;", scrap - 200), (game.Machine[SaveKeys.Bees].Text, game.Machine[SaveKeys.Scrap].Real));
         Assert.False(game.Shows("WindowUpgradeBee"));
         Assert.Equal("420", game.TextOf("ShopMarsContent/0/CostH"));
     }
@@ -63,7 +63,7 @@ public class MarsTests
         using var game = GameDriver.StartOnMars(save);
         OpenLevelUp(game);
         game.Wait(152);
-        float scrap = game.GC.Wallet.Scrap;
+        double scrap = game.GC.Wallet.Scrap;
         game.Click("WindowUpgradeButtonUpgrade");
 
         Assert.Equal([20], game.GC.Bees.Registry.Kinds);

@@ -95,7 +95,7 @@ public sealed class AltarTests
         using var game = AfterBuying(RuneIndex.DoubleDrop, 50, new SaveGame(3));
         game.Press(game.Bees()[0].Object);
         game.Wait(0.2f);
-        float before = game.GC.Wallet.MainResources;
+        double before = game.GC.Wallet.MainResources;
         game.Release();
         game.Wait(0.2f);
         Assert.Equal(20, game.GC.Wallet.MainResources - before);
@@ -107,7 +107,7 @@ public sealed class AltarTests
         var save = new SaveGame().With(SaveKeys.BeeBossPower, 1).AtAHighLevel();
         using var game = AfterBuying(RuneIndex.BossHoney, 9, save);
         game.GoTo(Location.Queen);
-        float before = game.GC.Wallet.MainResources;
+        double before = game.GC.Wallet.MainResources;
         game.Click("BeeBoss");
         Assert.InRange(game.GC.Wallet.MainResources - before, 0.99e7f, 1.1e7f);
     }

@@ -75,7 +75,7 @@ public sealed class ModulesTests
 
         // Having been held, the bee lets nothing fall for a while.
         game.Click(game.Bees()[0].Object);
-        float before = game.GC.Wallet.Scrap;
+        double before = game.GC.Wallet.Scrap;
         game.Click("ButtonScrapFarm");
         Assert.Equal(perPress, game.GC.Wallet.Scrap - before, 0.01f);
     }
@@ -89,7 +89,7 @@ public sealed class ModulesTests
             game.GC.Bees.CreateNewBee(default, BeeKinds.FirstMars);
             game.Open("LowButtonShopMars");
             game.Open("ShopMarsContent/0/HoneyMars");
-            float before = game.GC.Wallet.Scrap;
+            double before = game.GC.Wallet.Scrap;
             game.Open("WindowUpgradeButtonUpgrade");
             bool free = game.GC.Wallet.Scrap == before;
             game.Open("ShopMarsBackButton");
@@ -117,7 +117,7 @@ public sealed class ModulesTests
         game.GoTo(Location.MarsBoss);
         AssertHappens(() =>
         {
-            float before = game.GC.Wallet.BitCoine;
+            double before = game.GC.Wallet.BitCoine;
             game.Open("BeeBoss");
             return game.GC.Wallet.BitCoine - before == 6;
         });

@@ -26,6 +26,22 @@ public class QueenBundlesTests
         Assert.True(game.Shows("WindowShop"));
     }
 
+    [Theory]
+    [InlineData("LowButtonShop")]
+    [InlineData("LowButtonUpgrade")]
+    [InlineData("UIQuests")]
+    public void The_button_opens_the_bundle_over_another_window_which_stays_open_behind_it(string opening)
+    {
+        using var game = GameDriver.Start(Offering(set: 3, until: "2030-05-01 15:00:00"));
+        game.Open(opening);
+        game.Open("SuperSalesButton");
+        Assert.True(game.Shows(Window));
+
+        game.Open("QueensGoodsClose");
+        Assert.False(game.Shows(Window));
+        Assert.True(game.GC.Flags.CheckState(State.OpenWindow, State.NotQueenSalesWindowActive));
+    }
+
     [Fact]
     public void An_empty_window_does_not_open_by_itself()
     {
@@ -42,7 +58,7 @@ public class QueenBundlesTests
         var lines = Enumerable.Range(0, 3).Select(line => game[$"QueensGoodsInfoBack/Text{line}"]).OrderBy(line => -line.ScreenPosition.Y);
         Assert.Equal(["1) Golden Combs", "2) Double Honey", "3) Mountain of Amber"], lines.Select(line => line.Get<Text>().Value));
 
-        float honey = game.GC.Wallet.MainResources;
+        double honey = game.GC.Wallet.MainResources;
         game.Click("QueensGoodsButtonBuy");
         Assert.Equal(game.GC.Texts[Txt.PackGranted185], game.Dialogue);
         int next = game.GC.Bundles.PickedQueensSet;

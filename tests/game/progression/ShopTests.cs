@@ -7,7 +7,7 @@ public class ShopTests
     {
         using var game = GameDriver.Start(new SaveGame(5).With(SaveKeys.Res, 1500.0).With(SaveKeys.Amb, 5.0));
         game.Open("LowButtonShop");
-        float honey = game.GC.Wallet.MainResources;
+        double honey = game.GC.Wallet.MainResources;
         game.Click("ShopContent/0/Honey");
         game.Click("ShopContent/0/Honey");
         Assert.Equal(honey - 650 - 750, game.GC.Wallet.MainResources);

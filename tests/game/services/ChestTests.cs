@@ -69,7 +69,7 @@ public sealed class ChestTests
         var seen = new HashSet<string>();
         while (seen.Count < 6)
         {
-            var before = Holdings.Of(game);
+            var (before, honey) = (Holdings.Of(game), game.GC.Wallet.MainResources);
             Assert.True(game.GC.Chests[0].GetCount() > 0);
             game.Click("ChestsButton0");
             string text = game.TextOf("PrizeText");
@@ -80,7 +80,7 @@ public sealed class ChestTests
             var spent = before with { Chests = before.Chests - 1 };
             var expected = (text.Split(' ')[0], game.PictureOf("PrizeImg")) switch
             {
-                ("Extra", "Bees/cy_0") => spent with { Honey = before.Honey * 1.05f },
+                ("Extra", "Bees/cy_0") => spent with { Honey = (float)(honey * 1.05f) },
                 ("Amber", "Bees/cy_1") => spent with { Amber = before.Amber + amount },
                 ("Lv.", "Bees/quests_0") => spent with { Level = before.Level + amount },
                 ("Zhalopchol", "Bees/Mob_15") => spent with { Bees = before.Bees + 1 },
@@ -198,11 +198,12 @@ public sealed class ChestTests
 
     private static int[] Counts(GameDriver game) => [.. Enumerable.Range(0, 3).Select(rank => game.GC.Chests[rank].GetCount())];
 
-    /// <param name="Honey">So much that the bees' income does not register.</param>
-    private sealed record Holdings(float Honey, float Amber, long Level, int Bees, int Pieces, int Chests)
+    /// <param name="Honey">As a float, so much that the bees' income does not register.</param>
+    private sealed record Holdings(float Honey, double Amber, long Level, int Bees, int Pieces, int Chests)
     {
+
         public static Holdings Of(GameDriver game) => new(
-            game.GC.Wallet.MainResources,
+            (float)game.GC.Wallet.MainResources,
             game.GC.Wallet.Amber,
             game.GC.Experience.CurrentLvl,
             game.GC.Bees.Registry.Kinds.Count(),

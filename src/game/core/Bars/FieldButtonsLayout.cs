@@ -17,10 +17,16 @@ internal static class FieldButtonsLayout
             Tile("UIFriends", FromLeft(2), "UI/friends"),
             Tile("RatingImg", FromLeft(3), "UI/trophy").Containing(Alert("RatingAlarm")).Hidden(),
             Tile("ButtonBeesList", FromRight(0), "UI/book"),
+            Group("SwapWorldsFrame", FromRight(2), Button("SwapWorldImage", Box.Inset(-4), "planet_1"), Alert("WorldAlarm")).Hidden());
+
+    /// <summary>The bundle button, in a layer of its own above the windows, since the bundle opens whatever else is open.</summary>
+    public static SceneObject BundleButton() =>
+        Group(
+            "BundleButtonLayer",
+            Box.Fill,
             Tile("SuperSalesButton", FromRight(1), "UI/bundle").Containing(
                 Picture("SuperSalesTag", Box.Bottom(0, -40, 140, 42), "UI/tag")
-                    .Containing(Label("SuperSalesText", Box.Fill, Styles.Heading.Sized(28)))),
-            Group("SwapWorldsFrame", FromRight(2), Button("SwapWorldImage", Box.Inset(-4), "planet_1"), Alert("WorldAlarm")).Hidden());
+                    .Containing(Label("SuperSalesText", Box.Fill, Styles.Heading.Sized(28)))));
 
     public static SceneObject FlyButton() => Tile("DontFlyButton", Box.BottomLeft(16, 217, Side, Side), "btn_fly_1", "DontFlyIcon");
 

@@ -45,10 +45,10 @@ public sealed class CloudSave(GameController game) : Feature(game)
 
     /// <summary>The record of the progress as it stands.</summary>
     public CloudSaveContainer Gather() => new(
-        GC.Wallet.Amber,
-        GC.Wallet.MainResources,
-        GC.Wallet.Scrap,
-        GC.Wallet.BitCoine,
+        (float)GC.Wallet.Amber,
+        (float)GC.Wallet.MainResources,
+        (float)GC.Wallet.Scrap,
+        (float)GC.Wallet.BitCoine,
         GC.Packs.NoAds,
         GC.Experience.CurrentExp,
         GC.Experience.CurrentLvl,

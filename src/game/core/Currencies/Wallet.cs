@@ -2,16 +2,17 @@ namespace Pellowdrift.Game;
 
 /// <summary>
 /// The four balances and their labels on the top bar. Every change is stored at once. A spender checks the balance first;
-/// a balance stops at 0 and at the largest float.
+/// a balance stops at 0 and at the largest float. They are kept in double precision, so that the smallest credit still counts on
+/// the largest balance.
 /// </summary>
 public sealed class Wallet(GameController game) : Feature(game)
 {
     /// <summary>Honey.</summary>
-    public float MainResources { get; private set; }
+    public double MainResources { get; private set; }
 
-    public float Amber { get; private set; }
-    public float Scrap { get; private set; }
-    public float BitCoine { get; private set; }
+    public double Amber { get; private set; }
+    public double Scrap { get; private set; }
+    public double BitCoine { get; private set; }
 
     public SceneObject AmberIcon { get; private set; } = null!;
     public SceneObject UpButtonAmber { get; private set; } = null!;
@@ -34,34 +35,34 @@ public sealed class Wallet(GameController game) : Feature(game)
 
     public void Load()
     {
-        MainResources = SaL.F(SaveKeys.Res);
-        Amber = SaL.F(SaveKeys.Amb);
-        Scrap = SaL.F(SaveKeys.Scrap);
-        BitCoine = SaL.F(SaveKeys.BitCoine);
+        MainResources = SaL.D(SaveKeys.Res);
+        Amber = SaL.D(SaveKeys.Amb);
+        Scrap = SaL.D(SaveKeys.Scrap);
+        BitCoine = SaL.D(SaveKeys.BitCoine);
     }
 
-    public void SetHoney(float value)
+    public void SetHoney(double value)
     {
         MainResources = Store(SaveKeys.Res, value, MainResources);
         ShowSoftBalance();
     }
 
-    public void EditHoney(float count) => SetHoney(MainResources + count);
+    public void EditHoney(double count) => SetHoney(MainResources + count);
 
-    public void EditScrap(float count)
+    public void EditScrap(double count)
     {
         Scrap = Store(SaveKeys.Scrap, Scrap + count, Scrap);
         ShowSoftBalance();
     }
 
-    public void EditAmber(float count)
+    public void EditAmber(double count)
     {
         Amber = Store(SaveKeys.Amb, Amber + count, Amber);
         ShowBalances();
         GC.Cloud.SaveData();
     }
 
-    public void EditBitCoine(float value)
+    public void EditBitCoine(double value)
     {
         BitCoine = Store(SaveKeys.BitCoine, BitCoine + value, BitCoine);
         ShowBalances();
@@ -84,9 +85,9 @@ public sealed class Wallet(GameController game) : Feature(game)
         _ => BitCoine,
     };
 
-    public void Edit(Currency currency, float count)
+    public void Edit(Currency currency, double count)
     {
-        Action<float> edit = currency switch
+        Action<double> edit = currency switch
         {
             Currency.Honey => EditHoney,
             Currency.Amber => EditAmber,
@@ -130,7 +131,7 @@ public sealed class Wallet(GameController game) : Feature(game)
     public void ShowBalances()
     {
         ShowSoftBalance();
-        Numbers.UpSet(UpAmber, GC.Planets.OnMars ? BitCoine : Amber);
+        Numbers.UpSet(UpAmber, (float)(GC.Planets.OnMars ? BitCoine : Amber));
     }
 
     protected internal override void OnLanguageChanged() => ShowBalances();
@@ -145,12 +146,12 @@ public sealed class Wallet(GameController game) : Feature(game)
 
     private void TellNotEnough(Currency currency) => Tell($"{Texts[Txt.NotEnough61]} {NameOf(currency)}");
 
-    private void ShowSoftBalance() => Numbers.UpSet(UpHoney, GC.Planets.OnMars ? Scrap : MainResources);
+    private void ShowSoftBalance() => Numbers.UpSet(UpHoney, (float)(GC.Planets.OnMars ? Scrap : MainResources));
 
-    private float Store(string key, float value, float previous)
+    private double Store(string key, double value, double previous)
     {
-        float balance = float.IsNaN(value) ? previous : Math.Clamp(value, 0, float.MaxValue);
-        SaL.F(key, balance);
+        double balance = double.IsNaN(value) ? previous : Math.Clamp(value, 0, float.MaxValue);
+        SaL.D(key, balance);
         return balance;
     }
 }

@@ -3,7 +3,7 @@ namespace Pellowdrift.Game;
 /// <summary>Credits everything that is collected on the field, under a floating label.</summary>
 public sealed class PickUps(GameController game) : Feature(game)
 {
-    private const float GoldHiveShare = 0.015f;
+    private const double GoldHiveShare = 0.015;
 
     private ObjectPool PoolHoneyController = null!;
 
@@ -64,10 +64,10 @@ public sealed class PickUps(GameController game) : Feature(game)
         }
     }
 
-    private (string, Sprite) CreditHoney(float amount, int icon)
+    private (string, Sprite) CreditHoney(double amount, int icon)
     {
         GC.Wallet.EditHoney(amount);
-        return (Numbers.CalculateNumbers(amount, 0), GC.Sprites.HoneySprite[Math.Min(icon, GC.Sprites.HoneySprite.Length - 1)]);
+        return (Numbers.CalculateNumbers((float)amount, 0), GC.Sprites.HoneySprite[Math.Min(icon, GC.Sprites.HoneySprite.Length - 1)]);
     }
 
     private (string, Sprite) CreditScrap(float amount, int icon)

@@ -48,33 +48,8 @@ public sealed record SaveRule(string Key, Func<StoredValue, DateTime, StoredValu
     public static SaveRule Records(string key, int width, int most, Func<double[], bool> isSound) => List(key, values =>
         values.Chunk(width).Where(record => record.Length == width && isSound(record)).Take(most).SelectMany(record => record));
 
-    /// <summary>
-    /// Whole numbers that each pass <paramref name="isSound"/>, no more of them in any one group than <paramref name="most"/> of
-    /// that group; of a group that holds more, the lowest are left out. The order is kept.
-    /// </summary>
-    public static SaveRule Grouped(string key, Func<double, bool> isSound, Func<double, int> groupOf, Func<int, int> most) =>
-        List(key, values => LeaveOut(values.Where(isSound).ToList(), groupOf, most));
-
-    private static IEnumerable<double> LeaveOut(List<double> sound, Func<double, int> groupOf, Func<int, int> most)
-    {
-        var surplus = sound.GroupBy(groupOf)
-            .SelectMany(group => group.Order().Take(group.Count() - most(group.Key)))
-            .CountBy(value => value)
-            .ToDictionary();
-        return LeaveOut(sound, surplus);
-    }
-
-    /// <summary>The values but for so many of each, counted from the first.</summary>
-    private static IEnumerable<double> LeaveOut(IEnumerable<double> values, Dictionary<double, int> counts)
-    {
-        foreach (double value in values)
-        {
-            if (counts.GetValueOrDefault(value) is > 0 and var left)
-                counts[value] = left - 1;
-            else
-                yield return value;
-        }
-    }
+    /// <summary>Numbers that each pass <paramref name="isSound"/>, however many; an unsound one is left out and the order kept.</summary>
+    public static SaveRule Members(string key, Func<double, bool> isSound) => List(key, values => values.Where(isSound));
 
     private static long WithRoomToGrow(long number, long limit) => number > limit ? limit / 2 : Math.Max(0, number);
 

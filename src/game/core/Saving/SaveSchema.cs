@@ -10,12 +10,6 @@ public static class SaveSchema
     private const long PlentyOfExperience = 1L << 50;
     private const int MostBees = 500;
 
-    /// <summary>
-    /// A Mars location never holds more than twelve, as loading trims them. An Earth location may in play: a chest's bee counts
-    /// the bees and not the hives still closed, and a merge may raise a bee onto a full location. Twice as many is past that.
-    /// </summary>
-    private static int MostBeesOn(int location) => location >= Location.FirstMars ? BeeKinds.MaxCountBee : 2 * BeeKinds.MaxCountBee;
-
     public static IReadOnlyList<SaveRule> Rules { get; } = [.. Core(), .. Field(), .. Progression(), .. Services()];
 
     /// <summary>Whether a value other than a moment could be stored under a key as it is.</summary>
@@ -44,7 +38,8 @@ public static class SaveSchema
 
     private static SaveRule[] Field() =>
     [
-        Grouped(SaveKeys.Bees, IsKind, kind => BeeKinds.LookingForIndex((int)kind), MostBeesOn),
+        // However many on a location: play may crowd an Earth one past its twelve, and loading trims those of Mars.
+        Members(SaveKeys.Bees, IsKind),
         Row(SaveKeys.OpennedBees, BeeKinds.Count, int.MaxValue),
         Records(SaveKeys.Buffs, width: 3, MostBees, IsBuff),
         Integer(SaveKeys.Hives, 0, BeeKinds.MaxCountBee),

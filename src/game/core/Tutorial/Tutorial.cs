@@ -156,7 +156,8 @@ public sealed class Tutorial(GameController game) : Feature(game)
     private void SetTrainingUI(bool active)
     {
         GC.LowerBar.UpperUI.Active = GC.LowerBar.DownUI.Active = active;
-        Obj("FieldButtons").Active = Obj("DontFlyButton").Active = WindowLevelFrame.Active = Obj("Flower").Active = active;
+        Obj("FieldButtons").Active = Obj("BundleButtonLayer").Active = Obj("DontFlyButton").Active = active;
+        WindowLevelFrame.Active = Obj("Flower").Active = active;
     }
 
     /// <summary>Leaves only the shop's button on the lower bar, or brings the others back.</summary>
