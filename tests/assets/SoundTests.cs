@@ -7,6 +7,9 @@ public sealed class SoundTests
     /// <summary>dBFS, between samples included.</summary>
     private const double PeakCeiling = -1;
 
+    /// <summary>Seconds: both pieces go at 90 beats a minute.</summary>
+    private const double MusicEighth = 1 / 3.0;
+
     /// <summary>LU from the effects' median.</summary>
     private const double LevelSpread = 6;
 
@@ -116,17 +119,48 @@ public sealed class SoundTests
         var mixer = new Mixer();
         var track = mixer.CreateSource();
         track.Clip = clip;
+        // Half the volume keeps every sample exact, and far under the limiter's ceiling.
+        track.Volume = 0.5f;
         track.Play();
         foreach (int from in new[] { 0, 4095, 4096, 1_234_567, clip.Frames - 700 })
         {
             track.TimeSamples = from;
             float[] heard = new float[2 * 2 * Mixer.FadeFrames];
             mixer.Mix(heard);
-            for (int frame = Mixer.FadeFrames + 50; frame < heard.Length / 2; frame += 7)
-                Assert.Equal(samples[(from + frame) % clip.Frames * 2] / 32768f, heard[2 * frame], tolerance: 1e-6f);
+            for (int frame = Mixer.FadeFrames + Mixer.LookAheadFrames + 50; frame < heard.Length / 2; frame += 7)
+                Assert.Equal(samples[(from + frame - Mixer.LookAheadFrames) % clip.Frames * 2] / 65536f, heard[2 * frame], tolerance: 1e-6f);
         }
 
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
+    }
+
+    /// <summary>Round and round, as the game loops it: nearly all of a piece is heard once, and nothing comes back within a minute.</summary>
+    [Theory]
+    [MemberData(nameof(MusicPaths))]
+    public void APieceHoldsTwoAndAHalfMinutesOfMusicHeardOnceAndNoPassageComesBackWithinAMinute(string path)
+    {
+        var report = Repetition.Of(Loudness.AsPlayed(Resources.Shipped.Sound(path), 1), MusicEighth);
+
+        Assert.InRange(report.Distinct, 150, double.PositiveInfinity);
+        Assert.InRange(report.Soonest, 60, double.PositiveInfinity);
+    }
+
+    /// <summary>Noise in three parts of 10 s, the last the same as the first: around the loop, it follows itself.</summary>
+    [Fact]
+    public void APassageThatComesBackIsFoundAcrossTheLoopsEnd()
+    {
+        var noise = new RandomSource(4);
+        int part = 10 * AudioClip.SampleRate;
+        float[] first = [.. Enumerable.Range(0, part).Select(_ => noise.Range(-0.3f, 0.3f))];
+        float[] second = [.. Enumerable.Range(0, part).Select(_ => noise.Range(-0.3f, 0.3f))];
+        float[] loop = [.. first, .. second, .. first];
+
+        var report = Repetition.Of([loop, loop], MusicEighth);
+
+        // Passages that run over the loop's end into its beginning are partly new.
+        Assert.InRange(report.Distinct, 20, 20 + Repetition.Passage);
+        Assert.Equal(10, report.Soonest, tolerance: MusicEighth);
+        Assert.Equal(1, report.MostAlike.Correlation, tolerance: 1e-3);
     }
 
     [Fact]
@@ -188,7 +222,7 @@ public sealed class SoundTests
         var (track, effects) = (mixer.CreateSource(), mixer.CreateSource());
         track.Clip = AudioClip.FromFlac("damaged", file);
         track.Play();
-        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"), often: false);
+        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"));
         float[] heard = new float[2 * 512];
         mixer.Mix(heard);
         Assert.InRange(heard.Max(Math.Abs), 0.05f, 1);

@@ -36,5 +36,6 @@ internal static class BenchCommand
         ("process", ProcessBench.Measure),
         ("window", () => WindowBench.Measure(TimeSpan.FromSeconds(15))),
         ("hours", () => HoursBench.Measure(height)),
+        ("sound", SoundBench.Measure),
     ];
 }

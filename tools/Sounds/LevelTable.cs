@@ -34,6 +34,15 @@ internal static class LevelTable
         }
 
         table.AppendLine(CultureInfo.InvariantCulture, $"{"effects' median",-41}{median,7:0.0} LUFS");
+        table.AppendLine();
+        table.AppendLine(CultureInfo.InvariantCulture, $"{"music",-13}{"heard once",12}{"soonest back",15}{"from",9}{"most alike",13}{"at",13}");
+        foreach (var row in rows.Where(row => row.isMusic))
+        {
+            var repetition = Repetition.Of(Loudness.AsPlayed(resources.Sound(row.Name), 1), MusicLoop.Eighth);
+            table.AppendLine(CultureInfo.InvariantCulture,
+                $"{row.Name,-13}{repetition.Distinct,10:0.0} s{repetition.Soonest,13:0.0} s{repetition.SoonestAt,7:0.0} s{repetition.MostAlike.Correlation,13:0.00}{repetition.MostAlike.First,7:0.0} and {repetition.MostAlike.Second:0.0} s");
+        }
+
         return table.ToString();
     }
 

@@ -2,8 +2,9 @@ namespace Pellowdrift.Tools.Sounds;
 
 /// <summary>
 /// A slow drift in A minor: an echoing lead over wide pads, a glassy arpeggio and a breathing bass. The theme comes back varied
-/// over a pulsing bass; then the band thins to pads and a few glass notes, climbs for four bars, and the theme returns with its
-/// arpeggio doubled an octave up.
+/// over a pulsing bass; then the band thins to pads and a few glass notes, climbs for four bars, and the theme returns over wider
+/// pads, its tune an octave down under a second voice, its arpeggio turned round and doubled an octave up, and an ending of its own that
+/// turns back to the beginning.
 /// </summary>
 internal static class MarsScore
 {
@@ -23,7 +24,7 @@ internal static class MarsScore
         new("D2 D2", "F3 A3 D4 F4", "A4 -  D5 -  F5 -  -  E5"),
         new("D2 E2", "F3 A3 C4 F4", "D5 -  -  -  A5 -  -  - "),
         new("F2 F2", "F3 A3 C4 G4", "G5 -  -  -  E5 -  C5 - "),
-        new("F2 G2", "F3 A3 C4 E4", "E5 -  -  -  -  -  .  . "),
+        new("F2 G2", "F3 A3 C4 E4", "E5 -  -  -  G5 -  E5 - "),
         new("A2 A2", "A3 C4 E4 G4", "C5 -  E5 -  A5 -  -  G5"),
         new("G2 G2", "G3 B3 D4 G4", "D5 -  -  -  B4 -  D5 - "),
         new("F2 F2", "F3 A3 C4 E4", "C5 -  -  -  A4 -  C5 - "),
@@ -36,7 +37,7 @@ internal static class MarsScore
         new("A2 A2", "A3 C4 E4 G4", "A5 -  -  -  G5 -  E5 - "),
         new("A2 G2", "A3 C4 E4 G4", "C5 -  -  -  -  -  .  . "),
         new("F2 F2", "F3 A3 C4 E4", "C5 -  E5 -  A5 -  G5 - "),
-        new("F2 G2", "F3 A3 C4 E4", "E5 -  -  -  -  -  .  . "),
+        new("F2 G2", "F3 A3 C4 E4", "G5 -  -  -  E5 -  .  . "),
         new("C3 C3", "G3 C4 E4 G4", "E5 -  G5 -  C6 -  -  - "),
         new("C3 A2", "G3 C4 E4 G4", "B5 -  -  -  G5 -  E5 - "),
         new("G2 G2", "G3 B3 D4 A4", "D5 -  G5 -  B5 -  A5 - "),
@@ -66,10 +67,18 @@ internal static class MarsScore
         new("C3 C3", "G3 C4 E4 G4", "E5 -  -  -  -  -  .  . "),
         new("D2 D2", "F3 A3 D4 F4", "F5 -  -  -  E5 -  D5 - "),
         new("A2 A2", "A3 C4 E4 G4", "E5 -  -  -  -  -  .  . "),
-        new("F2 F2", "F3 A3 C4 E4", "C5 -  -  -  -  -  -  - "),
-        new("G2 G2", "G3 B3 D4 G4", "D5 -  -  -  B4 -  -  - "),
-        new("E2 E2", "G3 B3 D4 E4", "G4 -  -  -  -  -  -  - "),
-        new("E2 E2", "G3 B3 D4 E4", ".  .  .  .  .  .  .  . "),
+        new("F2 F2", "F3 A3 C4 E4", "F5 -  -  -  -  -  -  - "),
+        new("G2 G2", "G3 B3 D4 G4", "G4 -  -  -  D5 -  -  - "),
+        new("E2 E2", "G3 B3 D4 E4", "E5 -  -  -  -  -  -  - "),
+        new("E2 E2", "G3 B3 D4 E4", "E4 -  -  -  G4 -  B4 - "),
+    ];
+
+    /// <summary>The theme to an ending that falls to the chord before the first, to begin again.</summary>
+    private static readonly Bar[] Reprise =
+    [
+        .. Theme[..14],
+        new("D2 D2", "F3 A3 D4 F4", "F5 -  E5 -  D5 -  C5 - "),
+        new("E2 E2", "G3 B3 D4 E4", "B4 -  -  -  D5 -  -  - "),
     ];
 
     /// <summary>Four bars that climb from the quiet passage back to the theme.</summary>
@@ -86,39 +95,59 @@ internal static class MarsScore
 
     private static readonly int[] FallingArpeggio = [3, 1, 0, 2, 1, 0, 2, 1];
 
+    /// <summary>The reprise's arpeggio, in the same groups, each turned round from the middle of the chord.</summary>
+    private static readonly int[] TurnedArpeggio = [1, 3, 2, 0, 3, 2, 0, 3];
+
     public static Signal[] Render()
     {
-        var score = MusicLoop.Form(Theme, Variation, Quiet, Climb);
+        var score = MusicLoop.Form(Theme, Variation, Quiet, Climb, Reprise);
         var loop = new MusicLoop();
         for (var index = 0; index < score.Length; index++)
         {
             var (bar, section, climb) = score[index];
             var start = index * MusicLoop.BarLength;
-            PlayMelody(loop, bar, start, section == Section.Quiet ? 0.55 : 1);
+            PlayMelody(loop, bar, start, section == Section.Quiet ? 0.55 : 1, section == Section.Return ? 0.5 : 1);
             PlayHarmony(loop, bar, start, section, climb);
             PlayBass(loop, bar, start, section);
+            if (section == Section.Return)
+                PlaySecondVoice(loop, bar, start);
         }
 
         return loop.Master(reverbDecay: 3.4, reverbLevel: 0.7);
     }
 
-    private static void PlayMelody(MusicLoop loop, Bar bar, double start, double level)
+    /// <param name="octave">A factor on the pitch: the reprise sings the tune an octave down, under a second voice.</param>
+    private static void PlayMelody(MusicLoop loop, Bar bar, double start, double level, double octave)
     {
         foreach (var note in bar.MelodyNotes())
-            loop.PlayWithEcho(Instruments.SynthLead(note.Frequency, Seconds(note.Length)), start + Seconds(note.Start), 0.3 * level);
+        {
+            var lead = Instruments.SynthLead(octave * note.Frequency, Seconds(note.Length));
+            loop.PlayWithEcho(lead, start + Seconds(note.Start), 0.3 * level);
+        }
+    }
+
+    /// <summary>Over the lead in the reprise, a softer voice holds the chord's fifth and then its third, an octave up.</summary>
+    private static void PlaySecondVoice(MusicLoop loop, Bar bar, double start)
+    {
+        var chord = Pitch.Frequencies(bar.Chord);
+        loop.Play(Instruments.SynthLead(2 * chord[2], Seconds(4)), start, 0.12, pan: -0.5);
+        loop.Play(Instruments.SynthLead(2 * chord[1], Seconds(4)), start + Seconds(4), 0.12, pan: -0.5);
     }
 
     private static void PlayHarmony(MusicLoop loop, Bar bar, double start, Section section, double climb)
     {
         var chord = Pitch.Frequencies(bar.Chord);
         var pad = section == Section.Quiet ? 0.035 : 0.05;
-        foreach (var frequency in chord)
+
+        // The reprise spreads the chord wide: root and fifth below, third and top an octave up.
+        double[] voicing = section == Section.Return ? [chord[0], chord[2], 2 * chord[1], 2 * chord[3]] : chord;
+        foreach (var frequency in voicing)
         {
             loop.Play(Instruments.Pad(frequency * (1 - PadDetune), MusicLoop.BarLength), start, pad, pan: -0.7);
             loop.Play(Instruments.Pad(frequency * (1 + PadDetune), MusicLoop.BarLength), start, pad, pan: 0.7);
         }
 
-        var arpeggio = section == Section.Variation ? FallingArpeggio : Arpeggio;
+        var arpeggio = section switch { Section.Variation => FallingArpeggio, Section.Return => TurnedArpeggio, _ => Arpeggio };
         for (var eighth = 0; eighth < Bar.Eighths; eighth++)
         {
             // The quiet passage keeps a glass note on the first beat and the last, and none between.
@@ -133,10 +162,17 @@ internal static class MarsScore
         }
     }
 
-    /// <summary>Long notes, which pulse three-three-two in the variation and hush in the quiet passage.</summary>
+    /// <summary>Long notes, which pulse three-three-two in the variation, breathe in halves in the reprise and hush when quiet.</summary>
     private static void PlayBass(MusicLoop loop, Bar bar, double start, Section section)
     {
         var bass = Pitch.Frequencies(bar.Bass);
+        if (section == Section.Return)
+        {
+            loop.Play(Instruments.SynthBass(bass[0], Seconds(4)), start, 0.22);
+            loop.Play(Instruments.SynthBass(2 * bass[1], Seconds(4)), start + Seconds(4), 0.14);
+            return;
+        }
+
         if (section == Section.Variation)
         {
             foreach (var eighth in new[] { 0, 3, 6 })

@@ -6,7 +6,7 @@ namespace Pellowdrift.Tools.Sounds;
 /// </summary>
 internal sealed class MusicLoop
 {
-    /// <summary>A theme, its variation, a quiet passage, four bars that climb back, and the theme again: three minutes.</summary>
+    /// <summary>A theme, its variation, a quiet passage, four bars that climb back, and a reprise of the theme: three minutes.</summary>
     public const int Bars = 68;
 
     /// <summary>Seconds; 90 beats a minute.</summary>
@@ -37,7 +37,8 @@ internal sealed class MusicLoop
     /// The bars of a piece in the order of its sections, each with how far the climb has swelled by then, from the quiet passage's
     /// level towards the full band's, at which every other section plays (1).
     /// </summary>
-    public static (T Bar, Section Section, double Climb)[] Form<T>(T[] theme, T[] variation, T[] quiet, T[] climb)
+    /// <param name="reprise">The theme's tune over its chords, voiced anew, with its own ending that leads back to the beginning.</param>
+    public static (T Bar, Section Section, double Climb)[] Form<T>(T[] theme, T[] variation, T[] quiet, T[] climb, T[] reprise)
     {
         (T Bar, Section Section)[] bars =
         [
@@ -45,7 +46,7 @@ internal sealed class MusicLoop
             .. variation.Select(bar => (bar, Section.Variation)),
             .. quiet.Select(bar => (bar, Section.Quiet)),
             .. climb.Select(bar => (bar, Section.Climb)),
-            .. theme.Select(bar => (bar, Section.Return)),
+            .. reprise.Select(bar => (bar, Section.Return)),
         ];
         if (bars.Length != Bars)
             throw new InvalidOperationException($"The score has {bars.Length} bars, not {Bars}.");

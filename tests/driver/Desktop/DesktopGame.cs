@@ -18,17 +18,20 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
     /// <param name="windowSize">In pixels; half the screen's if not given.</param>
-    public DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null)
-        : this(display, folder, windowSize ?? ScreenSize / 2, sized: true)
+    /// <param name="sound">Variables that give it a sound device; none by default.</param>
+    public DesktopGame(
+        VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null, IReadOnlyDictionary<string, string>? sound = null)
+        : this(display, folder, windowSize ?? ScreenSize / 2, sized: true, sound)
     {
     }
 
-    private DesktopGame(VirtualDisplay display, PlayerFolder folder, Vector2 windowSize, bool sized)
+    private DesktopGame(
+        VirtualDisplay display, PlayerFolder folder, Vector2 windowSize, bool sized, IReadOnlyDictionary<string, string>? sound = null)
     {
         this.display = display;
         this.windowSize = windowSize;
         string[] size = sized ? ["--size", $"{windowSize.X}x{windowSize.Y}"] : [];
-        Child = Launch(display, ["--data-dir", folder.Root, .. size]);
+        Child = new("dotnet", [Executable, "--data-dir", folder.Root, .. size], Environment(display, sound));
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -72,16 +75,23 @@ public sealed class DesktopGame : IDisposable
 
     private static string Executable => Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll");
 
-    private static Dictionary<string, string?> Environment(VirtualDisplay? display) => new()
+    private static Dictionary<string, string?> Environment(VirtualDisplay? display, IReadOnlyDictionary<string, string>? sound = null)
     {
-        ["DISPLAY"] = display?.Name,
-        ["WAYLAND_DISPLAY"] = null,
-        ["SDL_VIDEO_DRIVER"] = null,
-        ["SDL_VIDEODRIVER"] = null,
-        ["SDL_AUDIO_DRIVER"] = "dummy",
-        ["LC_ALL"] = "en_US.UTF-8",
-        ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
-    };
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display?.Name,
+            ["WAYLAND_DISPLAY"] = null,
+            ["SDL_VIDEO_DRIVER"] = null,
+            ["SDL_VIDEODRIVER"] = null,
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["LC_ALL"] = "en_US.UTF-8",
+            ["PELLOWDRIFT_TRACE_FIRST_FRAME"] = "1",
+        };
+        foreach (var (name, value) in sound ?? new Dictionary<string, string>())
+            environment[name] = value;
+
+        return environment;
+    }
 
     /// <summary>Points of the field, closer together than a hive is wide or high.</summary>
     public static IEnumerable<Vector2> PointsAllOver(GameDriver game) =>

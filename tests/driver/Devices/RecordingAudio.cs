@@ -1,22 +1,68 @@
 namespace Pellowdrift.Driver;
 
-/// <summary>Counts what is played, by the clip's resource path, and plays nothing.</summary>
+/// <summary>Counts what is played, by the clip's resource path, and plays it on <see cref="Speakers"/> if there are any.</summary>
 public sealed class RecordingAudio : IAudio
 {
     public Dictionary<string, int> Played { get; } = [];
 
-    public IAudioSource CreateSource() => new Source(this);
+    /// <summary>Where the sound goes, for a test that listens to it; to be set before the game starts.</summary>
+    public IAudio? Speakers { get; set; }
 
-    private sealed class Source(RecordingAudio audio) : IAudioSource
+    public IAudioSource CreateSource() => new Source(this, Speakers?.CreateSource());
+
+    /// <summary>Keeps what the game sets, as a source does, and passes it on to the speaker's.</summary>
+    private sealed class Source(RecordingAudio audio, IAudioSource? speaker) : IAudioSource
     {
-        public float Volume { get; set; } = 1;
-        public AudioClip? Clip { get; set; }
-        public int TimeSamples { get; set; }
+        private float volume = 1;
+        private AudioClip? clip;
+        private int timeSamples;
 
-        public void Play() => TimeSamples = 0;
+        public float Volume
+        {
+            get => volume;
+            set
+            {
+                volume = value;
+                speaker?.Volume = value;
+            }
+        }
 
-        public void Stop() => TimeSamples = 0;
+        public AudioClip? Clip
+        {
+            get => clip;
+            set
+            {
+                clip = value;
+                speaker?.Clip = value;
+            }
+        }
 
-        public void PlayOneShot(AudioClip clip, bool often) => audio.Played[clip.Name] = audio.Played.GetValueOrDefault(clip.Name) + 1;
+        public int TimeSamples
+        {
+            get => speaker?.TimeSamples ?? timeSamples;
+            set
+            {
+                timeSamples = value;
+                speaker?.TimeSamples = value;
+            }
+        }
+
+        public void Play()
+        {
+            timeSamples = 0;
+            speaker?.Play();
+        }
+
+        public void Stop()
+        {
+            timeSamples = 0;
+            speaker?.Stop();
+        }
+
+        public void PlayOneShot(AudioClip clip, EffectGroup? group)
+        {
+            audio.Played[clip.Name] = audio.Played.GetValueOrDefault(clip.Name) + 1;
+            speaker?.PlayOneShot(clip, group);
+        }
     }
 }

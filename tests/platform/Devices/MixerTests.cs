@@ -7,6 +7,10 @@ public sealed class MixerTests
     private const short Quarter = 8192;
     private const int DeviceBuffer = 512;
 
+    private static readonly float Ceiling = (float)Math.Pow(10, Mixer.PeakCeiling / 20);
+
+    private static readonly EffectGroup Drops = new(voices: 8, thins: true);
+
     private readonly Mixer mixer = new();
     private readonly IAudioSource source;
 
@@ -28,10 +32,10 @@ public sealed class MixerTests
     public void EffectsOverlapUnderTheSourcesVolumeAndThenEnd()
     {
         source.Volume = 0.5f;
-        source.PlayOneShot(Steady(Quarter, frames: 2), often: false);
-        source.PlayOneShot(AudioClip.FromWav("stereo", Wav([Quarter, -Quarter], channels: 2)), often: false);
+        source.PlayOneShot(Steady(Quarter, frames: 2));
+        source.PlayOneShot(AudioClip.FromWav("stereo", Wav([Quarter, -Quarter], channels: 2)));
 
-        Assert.Equal([0.25f, 0, 0.125f, 0.125f, 0, 0], Mix(3));
+        Assert.Equal([0.25f, 0, 0.125f, 0.125f, 0, 0], Heard(3));
         Assert.Equal(0, mixer.VoiceCount);
     }
 
@@ -67,8 +71,9 @@ public sealed class MixerTests
         Assert.Equal(whole, cut);
         for (int frame = 3000; frame < 5000; frame++)
         {
-            Assert.Equal(samples[frame % 1000 * 2] / 32768f, whole[2 * frame]);
-            Assert.Equal(samples[frame % 1000 * 2 + 1] / 32768f, whole[2 * frame + 1]);
+            int played = (frame - Mixer.LookAheadFrames) % 1000;
+            Assert.Equal(samples[played * 2] / 32768f, whole[2 * frame]);
+            Assert.Equal(samples[played * 2 + 1] / 32768f, whole[2 * frame + 1]);
         }
     }
 
@@ -129,7 +134,7 @@ public sealed class MixerTests
         KeepPace(TimeSpan.FromSeconds(0.1));
         for (int i = 0; i < 6; i++)
         {
-            timedSource.PlayOneShot(tick, often: false);
+            timedSource.PlayOneShot(tick);
             KeepPace(TimeSpan.FromMilliseconds(millisecondsApart));
         }
 
@@ -153,7 +158,7 @@ public sealed class MixerTests
             {
                 if (bees.OneIn(120))
                 {
-                    timedSource.PlayOneShot(drop, often: true);
+                    timedSource.PlayOneShot(drop, Drops);
                     plays++;
                 }
             }
@@ -177,13 +182,14 @@ public sealed class MixerTests
     [InlineData(false)]
     public void OnlyOftenHeardEffectsVaryInPitchAndLevel(bool often)
     {
+        var clicks = new EffectGroup(voices: 2, thins: false);
         const int frames = 400;
         var clip = Steady(Quarter, frames);
         List<(float Peak, int Length)> plays = [];
         for (int i = 0; i < 12; i++)
         {
             int from = heard.Count / 2;
-            timedSource.PlayOneShot(clip, often);
+            timedSource.PlayOneShot(clip, often ? clicks : null);
             KeepPace(TimeSpan.FromMilliseconds(60));
             float[] play = Left()[from..];
             plays.Add((play.Max(), play.Count(sample => sample != 0)));
@@ -202,12 +208,77 @@ public sealed class MixerTests
         for (int i = 0; i < 500; i++)
         {
             source.Play();
-            source.PlayOneShot(Steady(short.MaxValue), often: i % 2 == 0);
+            source.PlayOneShot(Steady(short.MaxValue), i % 2 == 0 ? Drops : null);
         }
 
         Assert.InRange(mixer.VoiceCount, 2, Mixer.MaxVoices);
-        Assert.All(Mix(100), sample => Assert.InRange(sample, 0.9f, 1));
-        Assert.Equal(0.25f, Mix(2000)[^1]);
+        float[] loud = Heard(AudioClip.SampleRate / 10);
+        Assert.InRange(loud.Max(Math.Abs), 0.5f, Ceiling);
+        Assert.Equal(0.25f, Mix(3 * AudioClip.SampleRate)[^1]);
+    }
+
+    /// <summary>
+    /// A tone near the top of the range whose samples miss its crests, under two full-scale effects: the wave between the samples
+    /// stays under the ceiling, the gain moves without a click, and once it is over the quiet track passes to the bit again.
+    /// </summary>
+    [Fact]
+    public void ALoudSumIsHeldUnderTheCeilingBetweenSamplesAndAQuietOnePassesUntouched()
+    {
+        short[] tone = [.. Enumerable.Range(0, 4000).Select(i => (short)(24000 * Math.Sin(Math.Tau * 11025 * i / AudioClip.SampleRate + Math.PI / 4)))];
+        source.Clip = Steady(Quarter / 2, 1000);
+        source.Play();
+        Mix(2 * Mixer.FadeFrames);
+        source.PlayOneShot(AudioClip.FromWav("tone", Wav(tone)));
+        source.PlayOneShot(Steady(short.MaxValue, 3000));
+        float[] loud = Heard(4000);
+        float[][] channels = [[.. loud.Where((_, i) => i % 2 == 0)], [.. loud.Where((_, i) => i % 2 == 1)]];
+
+        Assert.InRange(Loudness.TruePeak(channels), Mixer.PeakCeiling - 1, -1);
+        Assert.All(Mix(AudioClip.SampleRate * 2)[^2000..], sample => Assert.Equal(Quarter / 2 / 32768f, sample));
+
+        // Where the effects begin, the gain falls over the look-ahead: the steepest it goes is the steepest that the sum goes.
+        float[] onset = [.. Enumerable.Range(0, 200).Select(i => channels[0][i + 1] - channels[0][i])];
+        Assert.InRange(onset.Max(Math.Abs), 0, 1.1f * 2 * 24000 / 32768f);
+    }
+
+    [Fact]
+    public void ALoneCopyOfAGroupKeepsItsLevelAndAPileOfThemThinsOut()
+    {
+        var drop = Steady(Quarter, 400);
+        float PeakOfNext()
+        {
+            int from = heard.Count / 2;
+            timedSource.PlayOneShot(drop, Drops);
+            KeepPace(TimeSpan.FromMilliseconds(40));
+            return Left()[from..].Max();
+        }
+
+        float alone = PeakOfNext();
+        KeepPace(TimeSpan.FromSeconds(5));
+        float[] pile = [.. Enumerable.Range(0, 12).Select(_ => PeakOfNext())];
+
+        Assert.InRange(20 * Math.Log10(alone / 0.25), -Mixer.LevelSpread, Mixer.LevelSpread);
+        Assert.InRange(20 * Math.Log10(pile[^1] / 0.25), -20, -8);
+        Assert.Equal(pile, pile.Order().Reverse(), (a, b) => a >= b - 0.02f);
+    }
+
+    /// <summary>At its limit a group lets the copy go that is furthest gone, and it fades out rather than stopping.</summary>
+    [Fact]
+    public void AGroupAtItsLimitFadesOutItsOldestCopyWithoutAClick()
+    {
+        var group = new EffectGroup(voices: 2, thins: false);
+        source.PlayOneShot(Steady(Quarter / 2, 20_000), group);
+        Mix(8000);
+        source.PlayOneShot(Steady(Quarter, 20_000), group);
+        Mix(2000);
+        float[] before = Mix(1);
+        source.PlayOneShot(Steady(0, 20_000), group);
+        float[] left = [.. Mix(3000).Where((_, i) => i % 2 == 0)];
+
+        double most = Math.Pow(10, Mixer.LevelSpread / 20);
+        Assert.InRange(left[^1], 0.25 / most, 0.25 * most);
+        Assert.InRange(before[0] - left[^1], 0.125 / most, 0.125 * most);
+        Assert.InRange(left.Zip(left.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 1e-5f, 0.125f * 1.2f / 100);
     }
 
     [Fact]
@@ -267,6 +338,9 @@ public sealed class MixerTests
         source.Play();
         source.TimeSamples = position;
     }
+
+    /// <summary>Mixes what the limiter has yet to let through, and the frames after it.</summary>
+    private float[] Heard(int frames) => Mix(Mixer.LookAheadFrames + frames)[(2 * Mixer.LookAheadFrames)..];
 
     private float[] Mix(int frames, Mixer? from = null)
     {

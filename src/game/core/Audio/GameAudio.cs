@@ -9,6 +9,8 @@ public sealed class GameAudio(GameController game) : Feature(game)
     public IAudioSource AudioSourceSounds { get; private set; } = null!;
     public IAudioSource AudioSourceMusic { get; private set; } = null!;
 
+    private readonly Dictionary<string, AudioClip> clips = [];
+
     private Toggle Music => Obj("MusicChbx").Get<Toggle>();
     private Toggle Sounds => Obj("SoundChbx").Get<Toggle>();
 
@@ -43,10 +45,17 @@ public sealed class GameAudio(GameController game) : Feature(game)
     public void PlaySound(string sound)
     {
         if (SoundClips.For(sound, Random) is { } clip)
-            AudioSourceSounds.PlayOneShot(Clip(clip), SoundClips.IsOften(sound));
+            AudioSourceSounds.PlayOneShot(Clip(clip), SoundClips.GroupOf(sound));
     }
 
-    private AudioClip Clip(string name) => Device.Resources.Sound("Sounds/" + name);
+    /// <summary>Found once by name, since effects come many times a second and the name of the file would be made each time.</summary>
+    private AudioClip Clip(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+            clips[name] = clip = Device.Resources.Sound("Sounds/" + name);
+
+        return clip;
+    }
 
     private void PlayPlanetMusic()
     {

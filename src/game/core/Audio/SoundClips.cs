@@ -18,13 +18,23 @@ internal static class SoundClips
     private static readonly (string Amber, string Experience) ResiurcesSound = ("amber", "exp");
     private static readonly (string Opened, string Closed) BookStation = ("book_open", "book_close");
 
-    /// <summary>The sounds that come in streams and runs, which would tire the ear if every one were the same.</summary>
-    private static readonly string[] Often = [Sounds.SpawnHoney, Sounds.GetExp, Sounds.Button, Sounds.Break];
+    /// <summary>
+    /// The sounds that come in streams and runs, which would tire the ear if every one were the same. The drops, the hives and the
+    /// experience come by themselves and pile up, so their streams thin out; a button answers the player, and keeps its level.
+    /// </summary>
+    private static readonly Dictionary<string, EffectGroup> Often = new()
+    {
+        [Sounds.SpawnHoney] = new(voices: 8, thins: true),
+        [Sounds.GetExp] = new(voices: 6, thins: true),
+        [Sounds.Break] = new(voices: 4, thins: true),
+        [Sounds.Button] = new(voices: 3, thins: false),
+    };
 
     /// <summary>By planet.</summary>
     public static IReadOnlyList<string> MainMusic { get; } = ["music_earth", "music_mars"];
 
-    public static bool IsOften(string sound) => Often.Contains(sound);
+    /// <returns>Null for a sound that is not heard often.</returns>
+    public static EffectGroup? GroupOf(string sound) => Often.GetValueOrDefault(sound);
 
     /// <returns>Null for a name that is not one of <see cref="Sounds"/>.</returns>
     public static string? For(string sound, RandomSource random) => sound switch

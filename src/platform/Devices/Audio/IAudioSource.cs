@@ -16,8 +16,6 @@ public interface IAudioSource
 
     void Stop();
 
-    /// <param name="often">
-    /// It is heard often, so each play differs a little in pitch and level, and copies that are asked for together are spread.
-    /// </param>
-    void PlayOneShot(AudioClip clip, bool often);
+    /// <param name="group">For an effect that is heard often, the group that it plays in.</param>
+    void PlayOneShot(AudioClip clip, EffectGroup? group = null);
 }

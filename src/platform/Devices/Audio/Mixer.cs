@@ -21,7 +21,13 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
     public const double PitchSpread = 0.02;
 
     /// <summary>How far, either way, an often heard effect may differ in level, in dB.</summary>
-    public const double LevelSpread = 1.5;
+    public const double LevelSpread = 1;
+
+    /// <summary>Frames by which what is heard trails what is mixed, for the limiter to see a peak coming.</summary>
+    public const int LookAheadFrames = PeakLimiter.Delay;
+
+    /// <summary>The ceiling of what is heard, between samples included, in dBFS.</summary>
+    public const double PeakCeiling = PeakLimiter.CeilingDb;
 
     /// <summary>
     /// Frames. An often heard effect starts up to half this much before or after its moment. The game's frames come at a steady
@@ -35,8 +41,14 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
     /// <summary>Beyond this many the oldest effect fades out, which leaves room to do so before it has to be cut off.</summary>
     private const int CrowdedVoices = 24;
 
-    /// <summary>Up to this level the sum passes unchanged.</summary>
-    private const float LimiterKnee = 0.8f;
+    /// <summary>
+    /// Seconds over which a group counts how many of its copies have just begun: each counts fully as it begins, and a second later
+    /// for a little more than a third.
+    /// </summary>
+    private const double GroupMemory = 1;
+
+    /// <summary>Frames of the fade of a copy that makes room for another of its group: short, and still no click.</summary>
+    private const int StealFrames = AudioClip.SampleRate / 200;
 
     /// <summary>Frames by which the moment of an effect is kept ahead of what has been mixed, so that it is never already past.</summary>
     private const int Margin = AudioClip.SampleRate / 500;
@@ -48,10 +60,17 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
     private const int MostAhead = AudioClip.SampleRate / 10;
 
     /// <summary>Oldest first.</summary>
-    private readonly List<Voice> voices = [];
+    private readonly List<Voice> voices = new(MaxVoices + 1);
+
+    /// <summary>The voices of effects that are over, to be used again.</summary>
+    private readonly Stack<Voice> spare = new(MaxVoices + 1);
+
+    /// <summary>For each group, how many of its copies have just begun, and the frame that the count was taken on.</summary>
+    private readonly Dictionary<EffectGroup, (double Copies, long Frame)> groups = [];
 
     private readonly Lock gate = new();
     private readonly RandomSource draw = random ?? new RandomSource(1);
+    private readonly PeakLimiter limiter = new();
 
     /// <summary>Buffers mixed in a row at no volume at all.</summary>
     private int silentBuffers;
@@ -99,14 +118,14 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
                 }
             }
 
-            voices.RemoveAll(voice => voice.IsOver);
+            RemoveEnded();
             lastBuffer = stereo.Length / 2;
             mixed += lastBuffer;
-            ApplyMaster(stereo);
         }
 
-        foreach (ref float sample in stereo)
-            sample = Limit(sample);
+        limiter.Process(stereo);
+        lock (gate)
+            ApplyMaster(stereo);
     }
 
     /// <summary>Fades everything to silence, as before the device closes, and holds it there.</summary>
@@ -130,6 +149,7 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
 
     /// <summary>Waits until the fade of <see cref="FadeAllOut"/> has been mixed and a buffer of silence after it.</summary>
     /// <returns>False if that took longer than the time given, as when no device asks for sound.</returns>
+    /// <remarks>A wait of real time: the device's thread plays the fade at the speed of sound, and it may have stopped asking.</remarks>
     public bool WaitUntilSilent(TimeSpan limit) => SpinWait.SpinUntil(() => isSilent, limit);
 
     /// <summary>Fades one track out and another in; either may be missing.</summary>
@@ -146,38 +166,101 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
         }
     }
 
-    internal void PlayEffect(IAudioSource source, AudioClip clip, bool often)
+    /// <summary>Everything that takes memory or time is done before the device's thread is kept waiting, and nothing after.</summary>
+    internal void PlayEffect(IAudioSource source, AudioClip clip, EffectGroup? group)
     {
+        var (spread, pitch, level) = (0, 1.0, 1f);
+        if (group is not null)
+        {
+            spread = draw.Range(-StartSpread / 2, StartSpread / 2 + 1);
+            pitch = 1 + draw.Range((float)-PitchSpread, (float)PitchSpread);
+            level = MathF.Pow(10, draw.Range((float)-LevelSpread, (float)LevelSpread) / 20);
+        }
+
+        Voice? voice;
+        lock (gate)
+            spare.TryPop(out voice);
+
+        voice ??= new Voice();
+        voice.Prepare(source, clip, pitch, group);
         lock (gate)
         {
-            long start = Moment(often ? StartSpread / 2 : 0);
-            var copies = voices.Where(voice => !voice.Loops && voice.Source == source && voice.Clip == clip).ToList();
-            if (!often)
+            if (group is not null)
             {
-                // Copies that start on the same sample would be heard as one, only many times as loud.
-                if (copies.Exists(copy => copy.StartFrame == start && !copy.IsFadingOut))
-                    return;
-
-                Add(new Voice(source, clip, start));
+                BeginInGroup(voice, group, spread, level);
+            }
+            else if (!BeginAlone(voice))
+            {
+                Keep(voice);
                 return;
             }
 
-            start += draw.Range(-StartSpread / 2, StartSpread / 2 + 1);
-            while (copies.Find(copy => Math.Abs(copy.StartFrame - start) < CopyGap) is { } near)
-                start = near.StartFrame + CopyGap;
-
-            double pitch = 1 + draw.Range((float)-PitchSpread, (float)PitchSpread);
-            float level = MathF.Pow(10, draw.Range((float)-LevelSpread, (float)LevelSpread) / 20);
-            Add(new Voice(source, clip, start, pitch, level));
+            Add(voice);
         }
     }
 
-    private static float Limit(float sample)
+    /// <summary>An effect that is not heard often starts on its moment, unless a copy already does.</summary>
+    private bool BeginAlone(Voice voice)
     {
-        const float headroom = 1 - LimiterKnee;
-        float excess = MathF.Abs(sample) - LimiterKnee;
-        return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + headroom * MathF.Tanh(excess / headroom), sample);
+        long start = Moment(0);
+        foreach (var copy in voices)
+        {
+            // Copies that start on the same sample would be heard as one, only many times as loud.
+            if (IsCopy(copy, voice) && copy.StartFrame == start && !copy.IsFadingOut)
+                return false;
+        }
+
+        voice.Begin(start, 1);
+        return true;
     }
+
+    /// <summary>An effect of a group starts near its moment, apart from its copies, and at the level that the group allows.</summary>
+    private void BeginInGroup(Voice voice, EffectGroup group, int spread, float level)
+    {
+        long start = Moment(StartSpread / 2) + spread;
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            foreach (var copy in voices)
+            {
+                if (IsCopy(copy, voice) && Math.Abs(copy.StartFrame - start) < CopyGap)
+                    (start, moved) = (copy.StartFrame + CopyGap, true);
+            }
+        }
+
+        var (copies, frame) = groups.GetValueOrDefault(group);
+        copies = copies * Math.Exp(-Math.Max(start - frame, 0) / (GroupMemory * AudioClip.SampleRate)) + 1;
+        groups[group] = (copies, Math.Max(start, frame));
+        if (group.Thins)
+            level /= (float)Math.Sqrt(copies);
+
+        MakeRoom(group);
+        voice.Begin(start, level);
+    }
+
+    private static bool IsCopy(Voice copy, Voice of) => !copy.Loops && copy.Source == of.Source && copy.Clip == of.Clip;
+
+    /// <summary>At the group's limit, the copy that is furthest gone and quietest fades out quickly to leave its place.</summary>
+    private void MakeRoom(EffectGroup group)
+    {
+        int sounding = 0;
+        Voice? leaving = null;
+        foreach (var voice in voices)
+        {
+            if (voice.Group != group || voice.IsFadingOut)
+                continue;
+
+            sounding++;
+            if (leaving is null || Left(voice) < Left(leaving))
+                leaving = voice;
+        }
+
+        if (sounding >= group.Voices)
+            leaving!.FadeOut(StealFrames);
+    }
+
+    /// <summary>How much is left of a copy to be heard: its level, times what is left of a clip that dies away.</summary>
+    private static double Left(Voice voice) => voice.Level * (1 - voice.Progress);
 
     /// <summary>The frame on which something asked for now is due, at least <paramref name="early"/> frames ahead of the mix.</summary>
     private long Moment(int early)
@@ -220,12 +303,36 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
 
     private void Add(Voice added)
     {
-        if (voices.Count >= CrowdedVoices)
-            voices.Find(voice => !voice.Loops && !voice.IsFadingOut)?.FadeOut();
+        if (voices.Count >= CrowdedVoices && voices.Find(voice => !voice.Loops && !voice.IsFadingOut) is { } crowding)
+            crowding.FadeOut();
 
-        if (voices.Count >= MaxVoices && voices.Find(voice => voice.IsFadingOut) is { } oldest)
-            voices.Remove(oldest);
+        if (voices.Count >= MaxVoices && voices.FindIndex(voice => voice.IsFadingOut) is >= 0 and var oldest)
+            Retire(oldest);
 
         voices.Add(added);
+    }
+
+    /// <summary>Keeps the order of those that go on, and the voices of effects that are over for those to come.</summary>
+    private void RemoveEnded()
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            if (voices[i].IsOver)
+                Retire(i);
+        }
+    }
+
+    private void Retire(int index)
+    {
+        var voice = voices[index];
+        voices.RemoveAt(index);
+        if (!voice.Loops)
+            Keep(voice);
+    }
+
+    private void Keep(Voice voice)
+    {
+        if (spare.Count < MaxVoices)
+            spare.Push(voice);
     }
 }

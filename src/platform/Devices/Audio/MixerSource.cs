@@ -40,7 +40,7 @@ internal sealed class MixerSource(Mixer mixer) : IAudioSource
 
     public void Stop() => ChangeTrack(null);
 
-    public void PlayOneShot(AudioClip clip, bool often) => mixer.PlayEffect(this, clip, often);
+    public void PlayOneShot(AudioClip clip, EffectGroup? group = null) => mixer.PlayEffect(this, clip, group);
 
     private void PlayFrom(int frame) => ChangeTrack(Clip is { } clip ? new Voice(this, clip, start: frame % clip.Frames) : null);
 

@@ -1,53 +1,76 @@
 namespace Pellowdrift.Platform;
 
-/// <summary>One clip being played. Its gain only ever glides, since a jump in it is heard as a click.</summary>
+/// <summary>
+/// One clip being played. Its gain only ever glides, since a jump in it is heard as a click. An effect's voice is used again for
+/// the next effect once it is over, so that playing an effect takes no memory.
+/// </summary>
 internal sealed class Voice
 {
     private const float SampleScale = 1f / 32768;
 
-    private readonly ClipReader reader;
-    private readonly double step;
-    private readonly float level;
+    private readonly ClipReader reader = new();
+    private double step;
     private double position;
     private float gain;
     private float rampTarget;
     private float rampStep;
     private bool hasFailed;
+    private int fadeFrames = Mixer.FadeFrames;
+
+    /// <summary>An effect, to be prepared and begun.</summary>
+    public Voice()
+    {
+        Source = null!;
+        Clip = null!;
+    }
 
     /// <summary>A track, which loops from <paramref name="start"/> and fades in.</summary>
     public Voice(IAudioSource source, AudioClip clip, int start)
-        : this(source, clip, loops: true, startFrame: 0, pitch: 1, level: 1) => position = start;
-
-    /// <summary>An effect, which starts on a frame of the mixer's own count, at full gain, so that it keeps its attack.</summary>
-    /// <param name="pitch">1 as recorded; above 1 it plays faster and higher.</param>
-    /// <param name="level">A factor on the source's volume.</param>
-    public Voice(IAudioSource source, AudioClip clip, long startFrame, double pitch = 1, float level = 1)
-        : this(source, clip, loops: false, startFrame, pitch, level)
     {
+        Prepare(source, clip, pitch: 1, group: null);
+        (Loops, Level, position) = (true, 1, start);
     }
 
-    private Voice(IAudioSource source, AudioClip clip, bool loops, long startFrame, double pitch, float level)
-    {
-        (Source, Clip, Loops, StartFrame, step, this.level) = (source, clip, loops, startFrame, pitch, level);
-        reader = new ClipReader(clip);
-    }
-
-    public IAudioSource Source { get; }
-    public AudioClip Clip { get; }
+    public IAudioSource Source { get; private set; }
+    public AudioClip Clip { get; private set; }
+    public EffectGroup? Group { get; private set; }
     public bool Loops { get; }
 
+    /// <summary>A factor on the source's volume.</summary>
+    public float Level { get; private set; }
+
     /// <summary>The mixer's frame on which an effect begins.</summary>
-    public long StartFrame { get; }
+    public long StartFrame { get; private set; }
 
     /// <summary>The next sample frame of the clip to be played.</summary>
     public int Position => (int)position;
+
+    /// <summary>How much of the clip has been played, from 0 to 1.</summary>
+    public double Progress => position / Clip.Frames;
 
     public bool HasSounded { get; private set; }
     public bool IsFadingOut { get; private set; }
 
     public bool IsOver => hasFailed || position >= Clip.Frames || (IsFadingOut && gain == 0);
 
-    public void FadeOut() => IsFadingOut = true;
+    /// <summary>Takes a clip and what it needs to be read; done before the voice is handed to the device's thread.</summary>
+    /// <param name="pitch">1 as recorded; above 1 it plays faster and higher.</param>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Source), nameof(Clip))]
+    public void Prepare(IAudioSource source, AudioClip clip, double pitch, EffectGroup? group)
+    {
+        (Source, Clip, Group, step) = (source, clip, group, pitch);
+        reader.Take(clip);
+    }
+
+    /// <summary>Starts an effect on a frame of the mixer's own count, at full gain, so that it keeps its attack.</summary>
+    public void Begin(long startFrame, float level)
+    {
+        (StartFrame, Level, position, gain, rampTarget, rampStep) = (startFrame, level, 0, 0, 0, 0);
+        (HasSounded, IsFadingOut, hasFailed, fadeFrames) = (false, false, false, Mixer.FadeFrames);
+    }
+
+    /// <param name="frames">How long the fade takes; the mixer's fade time unless the voice has to make room quickly.</param>
+    public void FadeOut(int frames = Mixer.FadeFrames) => (IsFadingOut, fadeFrames) = (true, frames);
 
     /// <summary>Its clip turned out to be damaged where it played: it is heard no more.</summary>
     public void Fail() => hasFailed = true;
@@ -60,7 +83,7 @@ internal sealed class Voice
         if (wait >= frames || IsOver)
             return;
 
-        float target = IsFadingOut ? 0 : Source.Volume * level;
+        float target = IsFadingOut ? 0 : Source.Volume * Level;
         if (!HasSounded && !Loops)
             gain = rampTarget = target;
 
@@ -124,11 +147,11 @@ internal sealed class Voice
         return frames;
     }
 
-    /// <summary>Moves the gain towards the target so that it gets there in the mixer's fade time, whatever the distance.</summary>
+    /// <summary>Moves the gain towards the target so that it gets there in the fade time, whatever the distance.</summary>
     private void Glide(float target)
     {
         if (target != rampTarget)
-            (rampTarget, rampStep) = (target, Math.Max(Math.Abs(target - gain), 1e-3f) / Mixer.FadeFrames);
+            (rampTarget, rampStep) = (target, Math.Max(Math.Abs(target - gain), 1e-3f) / fadeFrames);
 
         gain = Math.Clamp(target, gain - rampStep, gain + rampStep);
     }
