@@ -25,8 +25,11 @@ internal sealed class GameLoop(
             events.AskForFocus();
             while (!quit.IsMade)
             {
-                // Time, not frames, drives the game, so fewer frames beside other work change nothing but the look.
-                pacer.WaitForNextFrame(events.Rate(window.RefreshRate), wakeForEvents: events.WakesForInput);
+                // Time, not frames, drives the game, so fewer frames beside other work change nothing but the look. A covered window
+                // goes on at the rate of one left aside, drawing nothing.
+                bool covered = window.IsCovered;
+                pacer.WaitForNextFrame(
+                    covered ? Attention.AsideRate : events.Rate(window.RefreshRate), wakeForEvents: covered || events.WakesForInput);
                 if (window.IsMinimised || !clock.TryCatchUp(SleepGap))
                 {
                     Pause();
@@ -53,6 +56,13 @@ internal sealed class GameLoop(
     private void Frame()
     {
         scene.Frame(pacer.BeginFrame());
+        if (window.IsCovered)
+        {
+            // What it shows now is not what it will show when it comes out from under the others.
+            window.Forget();
+            return;
+        }
+
         window.Present(scene);
         events.Shown(window.ShowedChange);
     }

@@ -230,6 +230,25 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(folder.Failures);
     }
 
+    /// <summary>Hidden wholly by another window, the game draws nothing, and is not paused: bees go on earning.</summary>
+    [Fact]
+    public void UnderAWindowThatHidesItAllTheGameGoesOn()
+    {
+        using var folder = new PlayerFolder(SaveGame.Early);
+        using var game = new DesktopGame(display, folder);
+        double Honey() => folder[SaveKeys.Res].Real ?? 0;
+        double before = SaveGame.Early[SaveKeys.Res].Real!.Value;
+        game.WaitUntil(() => Honey() > before);
+
+        using (display.Cover())
+        {
+            before = Honey();
+            game.WaitUntil(() => Honey() > before);
+        }
+
+        Assert.Empty(folder.Failures);
+    }
+
     /// <summary>The reminder that the quit handler schedules shows that it has run.</summary>
     private static void AssertQuitsInOrder(PlayerFolder folder, Func<int> quit)
     {

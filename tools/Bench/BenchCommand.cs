@@ -8,16 +8,21 @@ internal static class BenchCommand
     {
         var height = new Option<int>("--height") { Description = "Of the window, in pixels.", DefaultValueFactory = _ => 960 };
         var only = new Option<string>("--only") { Description = "Only one part of the benchmark." };
-        only.AcceptOnlyFromAmong([.. Parts(0).Select(part => part.Name)]);
+        var build = new Option<string?>("--build")
+        {
+            Description = "The folder of another build of the game, whose real window is measured instead of this one's.",
+        };
+        only.AcceptOnlyFromAmong([.. Parts(0, null).Select(part => part.Name)]);
 
-        var command = new Command("bench", "Measures what the game costs with the software renderer. Best on an idle machine.")
+        var command = new Command("bench", "Measures what the game costs. Best on an idle machine.")
         {
             height,
             only,
+            build,
         };
         command.SetAction(parsed =>
         {
-            foreach (var (_, measure) in Parts(parsed.GetValue(height)).Where(part => part.Name == (parsed.GetValue(only) ?? part.Name)))
+            foreach (var (_, measure) in Parts(parsed.GetValue(height), parsed.GetValue(build)).Where(part => part.Name == (parsed.GetValue(only) ?? part.Name)))
             {
                 foreach (var figure in measure())
                     Console.WriteLine(figure);
@@ -27,14 +32,14 @@ internal static class BenchCommand
     }
 
     // The tour comes first, while no picture has been read and no code compiled.
-    private static (string Name, Func<IEnumerable<Figure>> Measure)[] Parts(int height) =>
+    private static (string Name, Func<IEnumerable<Figure>> Measure)[] Parts(int height, string? build) =>
     [
         ("tour", () => TourBench.Measure(height)),
         ("field", () => FrameBench.FullField(height)),
         ("windows", () => FrameBench.HeaviestWindow(height)),
         ("logic", LogicBench.Measure),
-        ("process", ProcessBench.Measure),
-        ("window", () => WindowBench.Measure(TimeSpan.FromSeconds(15))),
+        ("process", () => ProcessBench.Measure(build)),
+        ("window", () => WindowBench.Measure(TimeSpan.FromSeconds(15), build)),
         ("hours", () => HoursBench.Measure(height)),
         ("sound", SoundBench.Measure),
     ];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -27,15 +28,21 @@ internal sealed unsafe partial class PhysicalFloor : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"No window for the floor: {SDL_GetError()}");
 
-        elsewhere = SDL_CreateWindow(Elsewhere, 200, 200, 0);
+        elsewhere = SDL_CreateWindow(Elsewhere, 200, 200, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
     }
 
     /// <summary>Gives the keyboard's focus to another window, which lies beside the game's and not over it.</summary>
-    public void TakeFocus()
+    public void TakeFocus() => Place("windowsize --sync {0} 200 200 windowmove --sync {0} 1900 0 windowactivate --sync {0}");
+
+    /// <summary>Lays the other window over the whole display, the game's window included, and gives it the focus.</summary>
+    public void Cover() => Place("windowmove --sync {0} 0 0 windowsize --sync {0} 100% 100% windowactivate --sync {0}");
+
+    private void Place(string commands)
     {
         SDL_PumpEvents();
         string id = display.Xdotool($"search --sync --onlyvisible --name ^{Elsewhere}$")[0];
-        display.Xdotool($"windowmove --sync {id} 1900 0 windowactivate --sync {id}");
+        display.Xdotool(string.Format(CultureInfo.InvariantCulture, commands, id));
+        SDL_PumpEvents();
     }
 
     /// <summary>This process's share of a core while it shows frames for that long.</summary>

@@ -9,7 +9,8 @@ internal static class ProcessBench
 
     private static readonly TimeSpan TimeMinimised = TimeSpan.FromSeconds(20);
 
-    public static IEnumerable<Figure> Measure()
+    /// <param name="build">The folder of another build of the game, to measure against this one in the same way.</param>
+    public static IEnumerable<Figure> Measure(string? build = null)
     {
         if (VirtualDisplay.Missing is not [])
         {
@@ -18,12 +19,12 @@ internal static class ProcessBench
         }
 
         using var display = new VirtualDisplay();
-        yield return FirstFrame(display);
+        yield return FirstFrame(display, build);
 
         // Experience that was still in flight is credited as the loading screen goes, which shows from outside when it has.
         using var twin = GameDriver.Start(Tour.Save);
         using var folder = PreferringSoftware(Tour.Save.With(SaveKeys.SSExp, 1));
-        using var game = new DesktopGame(display, folder);
+        using var game = new DesktopGame(display, folder, build: build);
         game.WaitUntil(() => folder[SaveKeys.SSExp] == default);
         twin.AfterFrame = () => Tour.KeepPace(twin, TimeSpan.Zero);
         Tour.Walk(twin, point => game.Click(point));
@@ -44,14 +45,14 @@ internal static class ProcessBench
     }
 
     /// <summary>Each start is the first in its data folder, so that none gains from what an earlier one left there.</summary>
-    private static Figure FirstFrame(VirtualDisplay display)
+    private static Figure FirstFrame(VirtualDisplay display, string? build)
     {
         var starts = new Samples();
         for (int i = 0; i < Starts; i++)
         {
             using var folder = PreferringSoftware(Tour.Save);
             var time = Stopwatch.StartNew();
-            using var game = new DesktopGame(display, folder);
+            using var game = new DesktopGame(display, folder, build: build);
             starts.Add(time.Elapsed);
         }
 

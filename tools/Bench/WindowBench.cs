@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Pellowdrift.Tools.Bench;
 
 /// <summary>
-/// The real executable with the software renderer, on twelve bees, in the states in which it is left open for hours. Each is a
-/// share of a core, measured from outside, and a ratio to the physical floor at the same size in the same run.
+/// The real executable, drawing in software and with OpenGL, on twelve bees, in the states in which it is left open for hours. Each
+/// is a share of a core, measured from outside, and a ratio to the physical floor at the same size in the same run. Without a
+/// graphics card, OpenGL is emulated on the processor, which stands in for one here.
 /// </summary>
 internal static class WindowBench
 {
@@ -13,7 +14,10 @@ internal static class WindowBench
 
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
 
-    public static IEnumerable<Figure> Measure(TimeSpan time)
+    private static readonly string[] Renderers = ["Software", "OpenGL"];
+
+    /// <param name="build">The folder of another build of the game, to measure against this one in the same way.</param>
+    public static IEnumerable<Figure> Measure(TimeSpan time, string? build = null)
     {
         if (VirtualDisplay.Missing is not [])
         {
@@ -23,21 +27,26 @@ internal static class WindowBench
 
         using var display = new VirtualDisplay("2200x2100");
         using var floor = new PhysicalFloor(display);
-        foreach (var (width, height) in Sizes)
+        foreach (var renderer in Renderers)
         {
-            foreach (var figure in AtSize(display, floor, width, height, time))
-                yield return figure;
+            foreach (var (width, height) in Sizes)
+            {
+                foreach (var figure in AtSize(display, floor, renderer, (width, height), time, build))
+                    yield return figure;
+            }
         }
     }
 
-    private static IEnumerable<Figure> AtSize(VirtualDisplay display, PhysicalFloor floor, int width, int height, TimeSpan time)
+    private static IEnumerable<Figure> AtSize(
+        VirtualDisplay display, PhysicalFloor floor, string renderer, (int Width, int Height) window, TimeSpan time, string? build)
     {
+        var (width, height) = window;
         using var twin = Saves.StartOnFullField();
         using var folder = new PlayerFolder(Saves.FullField);
-        File.WriteAllText(folder.PathOf("settings.json"), """{ "Renderer": "Software" }""");
-        using var game = new DesktopGame(display, folder, new Vector2(width, height));
+        File.WriteAllText(folder.PathOf("settings.json"), $$"""{ "Renderer": "{{renderer}}" }""");
+        using var game = new DesktopGame(display, folder, new Vector2(width, height), build: build);
         var process = game.Child.Process;
-        string size = $"{width}x{height}";
+        string size = $"{width}x{height}{(renderer == "Software" ? "" : $" {renderer}")}";
 
         // The field takes clicks once it has loaded, and the switch that keeps the bees in place shows that it does. They are
         // let go again, and the pointer rests over the window.
@@ -61,6 +70,12 @@ internal static class WindowBench
         floor.TakeFocus();
         Thread.Sleep(TimeSpan.FromSeconds(1));
         var unfocused = ShareOf(process, () => Thread.Sleep(time));
+
+        // Nothing of it shows, but for the system's word on that.
+        floor.Cover();
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var covered = ShareOf(process, () => Thread.Sleep(time));
+        floor.TakeFocus();
         display.Xdotool($"windowactivate --sync {game.Window}");
 
         Click(game, twin, "LowButtonShop");
@@ -77,10 +92,11 @@ internal static class WindowBench
         game.Child.ThrowIfEnded();
 
         // The large window is where drawing weighs most, and the one held to a limit.
-        yield return Row($"{size} full field", field, physical, width >= 1080 ? 2.5 : double.PositiveInfinity);
+        yield return Row($"{size} full field", field, physical, width >= 1080 && renderer == "Software" ? 2.5 : double.PositiveInfinity);
         yield return Row($"{size} bee shop open", shop, physical, 1.2 * field / physical);
         yield return Row($"{size} still screen: bee book, bees stay", still, physical, 1.3);
         yield return Row($"{size} unfocused field", unfocused, physical, 0.35 * field / physical);
+        yield return Row($"{size} field under another window", covered, physical, 0.1 * field / physical);
         yield return Row($"{size} minimised", minimised, physical, 0.1);
     }
 

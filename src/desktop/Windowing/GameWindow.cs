@@ -11,6 +11,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly ILog log;
     private IPresenter presenter;
+    private X11Visibility? visibility;
     private byte[] icon = [];
     private WindowPlace? left;
 
@@ -31,6 +32,19 @@ internal sealed unsafe class GameWindow : IDisposable
     public WindowPlace? Place { get; private set; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>
+    /// Nothing of the window can be seen, as the system says when others cover it wholly. It is no pause: the game goes on, only
+    /// drawing does not.
+    /// </summary>
+    public bool IsCovered
+    {
+        get
+        {
+            visibility?.Follow();
+            return (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) != 0 || visibility?.IsCovered == true;
+        }
+    }
 
     public bool HasFocus => (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
@@ -57,6 +71,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_ShowWindow(presenter.Window);
+        visibility?.Dispose();
+        visibility = X11Visibility.TryWatch(presenter.Window);
         FollowPlace();
         if (left?.Maximised == true)
             SDL_MaximizeWindow(presenter.Window);
@@ -100,7 +116,11 @@ internal sealed unsafe class GameWindow : IDisposable
         return Letterbox.Fit(scene.ScreenSize, width, height).ToScreen(pixel);
     }
 
-    public void Dispose() => presenter.Dispose();
+    public void Dispose()
+    {
+        visibility?.Dispose();
+        presenter.Dispose();
+    }
 
     private void FallBackOnSoftware()
     {

@@ -34,14 +34,18 @@ public sealed class Resources(string folder)
         .Select(file => Path.GetRelativePath(folder, file)[..^ending.Length].Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
 
-    /// <summary>Reads every sound and picture on a background thread, so that no frame has to. Returns at once.</summary>
+    /// <summary>
+    /// Reads every short sound and every picture on a background thread, so that no frame has to. Returns at once. A long sound,
+    /// such as a planet's music, is read when it is first asked for: it is needed only seconds after the start, and the other
+    /// planet's perhaps never, while it would hold a few megabytes from the start.
+    /// </summary>
     /// <param name="first">The pictures that are needed soonest.</param>
     public Task WarmUp(params IEnumerable<string> first) => Task.Factory.StartNew(
         () =>
         {
             foreach (string path in first)
                 Sprite(path).Prepare();
-            foreach (string path in SoundPaths)
+            foreach (string path in List(".wav"))
             {
                 // A damaged sound fails again, by name, when the game asks for it; the rest are read all the same.
                 try

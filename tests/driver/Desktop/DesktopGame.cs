@@ -19,19 +19,22 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Starts the game and waits for its first frame, which shows the loading screen.</summary>
     /// <param name="windowSize">In pixels; half the screen's if not given.</param>
     /// <param name="sound">Variables that give it a sound device; none by default.</param>
+    /// <param name="build">The folder of another build of the game, to measure against this one; this one's if not given.</param>
     public DesktopGame(
-        VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null, IReadOnlyDictionary<string, string>? sound = null)
-        : this(display, folder, windowSize ?? ScreenSize / 2, sized: true, sound)
+        VirtualDisplay display, PlayerFolder folder, Vector2? windowSize = null, IReadOnlyDictionary<string, string>? sound = null,
+        string? build = null)
+        : this(display, folder, windowSize ?? ScreenSize / 2, sized: true, sound, build)
     {
     }
 
     private DesktopGame(
-        VirtualDisplay display, PlayerFolder folder, Vector2 windowSize, bool sized, IReadOnlyDictionary<string, string>? sound = null)
+        VirtualDisplay display, PlayerFolder folder, Vector2 windowSize, bool sized,
+        IReadOnlyDictionary<string, string>? sound = null, string? build = null)
     {
         this.display = display;
         this.windowSize = windowSize;
         string[] size = sized ? ["--size", $"{windowSize.X}x{windowSize.Y}"] : [];
-        Child = new("dotnet", [Executable, "--data-dir", folder.Root, .. size], Environment(display, sound));
+        Child = new("dotnet", [Executable(build), "--data-dir", folder.Root, .. size], Environment(display, sound));
         try
         {
             Child.WaitForLine(line => line == FirstFrameLine);
@@ -65,15 +68,15 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Starts the executable in English and with nothing audible, and waits for nothing.</summary>
     /// <param name="display">Null for none at all.</param>
     public static ChildProcess Launch(VirtualDisplay? display, params string[] arguments) =>
-        new("dotnet", [Executable, .. arguments], Environment(display));
+        new("dotnet", [Executable(), .. arguments], Environment(display));
 
     /// <summary>As <see cref="Launch"/>, with the error output going to a file in place of the pipe.</summary>
     public static ChildProcess LaunchWithErrorsTo(string errors, VirtualDisplay? display, params string[] arguments) => new(
         "sh",
-        ["-c", "exec dotnet \"$@\" 2>>\"$PELLOWDRIFT_ERRORS\"", "sh", Executable, .. arguments],
+        ["-c", "exec dotnet \"$@\" 2>>\"$PELLOWDRIFT_ERRORS\"", "sh", Executable(), .. arguments],
         new Dictionary<string, string?>(Environment(display)) { ["PELLOWDRIFT_ERRORS"] = errors });
 
-    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Pellowdrift.dll");
+    private static string Executable(string? build = null) => Path.Combine(build ?? AppContext.BaseDirectory, "Pellowdrift.dll");
 
     private static Dictionary<string, string?> Environment(VirtualDisplay? display, IReadOnlyDictionary<string, string>? sound = null)
     {

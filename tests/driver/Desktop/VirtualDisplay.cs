@@ -3,7 +3,7 @@ namespace Pellowdrift.Driver;
 /// <summary>An X display of its own, with a window manager, as a player has.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private static readonly string[] Programs = ["Xvfb", "openbox", "xdotool"];
+    private static readonly string[] Programs = ["Xvfb", "openbox", "xdotool", "xmessage"];
 
     private readonly ChildProcess server;
     private readonly ChildProcess? windowManager;
@@ -36,6 +36,22 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>Runs a chain of xdotool commands, whose words are separated by blanks.</summary>
     public string[] Xdotool(string commands) => ChildProcess.Run("xdotool", commands.Split(' '), Variables);
+
+    /// <summary>Lays a window of another program over the whole screen, in front of all others, until it is disposed.</summary>
+    public ChildProcess Cover()
+    {
+        var cover = new ChildProcess("xmessage", ["-geometry", "+0+0", "Over all"], Variables);
+        try
+        {
+            Xdotool("search --sync --onlyvisible --name ^xmessage$ windowmove --sync 0 0 windowsize --sync 100% 100% windowactivate --sync");
+            return cover;
+        }
+        catch
+        {
+            cover.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Whether a window of that id is still there.</summary>
     public bool HasWindow(string id)

@@ -89,14 +89,19 @@ public sealed class RendererTests
     /// <summary>
     /// Bees wander, labels fly, a window opens, scrolls and closes, the planet changes under a shared dialogue, a location fades to
     /// the next and a bee is dragged, in a window of the screen's shape and in a wide and a tall one with edges. Every frame drawn
-    /// in parts onto the last must equal one drawn whole.
+    /// in parts onto the last must equal one drawn whole, in memory and in a window of OpenGL, which keeps the frame on the card.
     /// </summary>
     [Theory]
-    [InlineData(288, 512)]
-    [InlineData(700, 330)]
-    [InlineData(270, 600)]
-    public void EveryFrameDrawnInPartsIsTheFrameDrawnWhole(int width, int height)
+    [InlineData(288, 512, false)]
+    [InlineData(700, 330, false)]
+    [InlineData(270, 600, false)]
+    [InlineData(288, 512, true)]
+    [InlineData(700, 330, true)]
+    public void EveryFrameDrawnInPartsIsTheFrameDrawnWhole(int width, int height, bool withOpenGL)
     {
+        string reason = "";
+        using var window = withOpenGL ? WindowlessOpenGL.TryCreate(width, height, out reason) : null;
+        Assert.SkipWhen(withOpenGL && window == null, $"No OpenGL off screen: {reason}");
         using var game = GameDriver.Start(SaveGame.Late);
         using var parts = new Renderer(redrawing: Redrawing.Partly);
         using var whole = new Renderer();
@@ -108,12 +113,16 @@ public sealed class RendererTests
         game.AfterFrame = () =>
         {
             frame++;
-            parts.Draw(game.Scene, onto, width, height);
-            inParts += parts.Changed is [var only] && only == new PixelRect(0, 0, width, height) ? 0 : 1;
+            window?.Show(game.Scene, kept);
+            if (window == null)
+                parts.Draw(game.Scene, onto, width, height);
+            var changed = window?.Target.Changed ?? parts.Changed;
+            inParts += changed is [var only] && only == new PixelRect(0, 0, width, height) ? 0 : 1;
+
             anew.Canvas.Clear(SKColors.Magenta);
             whole.Draw(game.Scene, anew, width, height);
             if (!kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()))
-                Assert.Fail($"Frame {frame} differs at {Differences(kept, fresh, width)} after drawing {string.Join(' ', parts.Changed)}.");
+                Assert.Fail($"Frame {frame} differs at {Differences(kept, fresh, width)} after drawing {string.Join(' ', changed)}.");
         };
 
         game.Wait(1.5f);

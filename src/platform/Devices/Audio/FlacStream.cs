@@ -129,20 +129,44 @@ internal sealed class FlacStream
 
     /// <summary>
     /// Where the frame that begins at a byte ends: where the next frame begins, or the file does, and the checksum of the bytes
-    /// between, its own included, comes to zero.
+    /// between, its own included, comes to zero. The places where a frame may begin are found by the first byte of its sync code,
+    /// and the checksum is carried on from one to the next.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int FrameEnd(byte[] data, int at)
     {
         ushort crc = 0;
-        for (int next = at; next < data.Length; next++)
+        int summed = at;
+        for (int from = at + 4; from <= data.Length;)
         {
-            crc = FlacChecksum.Crc16(crc, data[next]);
-            if (crc == 0 && next > at + 2 && (next + 2 >= data.Length || (data[next + 1] == 0xFF && (data[next + 2] & 0xFE) == 0xF8)))
-                return next + 1;
+            int end = NextSync(data, from);
+            crc = FlacChecksum.Crc16(crc, data.AsSpan(summed, end - summed));
+            summed = end;
+            if (crc == 0)
+                return end;
+
+            from = end + 1;
         }
 
         throw Damaged($"the frame at byte {at} is damaged");
+    }
+
+    /// <summary>The first place from there where a sync code begins, or else where the last byte or the end of the file is.</summary>
+    private static int NextSync(byte[] data, int from)
+    {
+        while (from < data.Length - 1)
+        {
+            int found = data.AsSpan(from, data.Length - 1 - from).IndexOf((byte)0xFF);
+            if (found < 0)
+                break;
+
+            int sync = from + found;
+            if ((data[sync + 1] & 0xFE) == 0xF8)
+                return sync;
+            from = sync + 1;
+        }
+
+        return Math.Max(from, data.Length - 1);
     }
 
     private static int DecodeFrame(byte[] data, int at, int channels, ref short[] output, ref int[] work)

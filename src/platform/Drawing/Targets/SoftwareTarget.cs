@@ -6,9 +6,13 @@ namespace Pellowdrift.Platform;
 /// Draws scenes with the processor, straight into pixels that somebody else owns and that keep the last frame, so that only what has
 /// changed since is drawn again.
 /// </summary>
-public sealed class SoftwareTarget : IDisposable
+/// <param name="live">As <see cref="Renderer"/> takes it: for a player's window.</param>
+public sealed class SoftwareTarget(bool live = true) : IDisposable
 {
-    private readonly Renderer renderer = new(live: true, Redrawing.Partly);
+    /// <summary>The order of a pixel's bytes in the buffer.</summary>
+    public const SKColorType Order = SKColorType.Bgra8888;
+
+    private readonly Renderer renderer = new(live, Redrawing.Partly);
     private SKSurface? surface;
     private PixelBuffer wrapped;
 
@@ -25,7 +29,7 @@ public sealed class SoftwareTarget : IDisposable
         {
             renderer.Forget();
             surface?.Dispose();
-            var info = new SKImageInfo(buffer.Width, buffer.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            var info = new SKImageInfo(buffer.Width, buffer.Height, Order, SKAlphaType.Premul);
             (surface, wrapped) = (SKSurface.Create(info, buffer.Pixels, buffer.RowBytes), buffer);
         }
 
