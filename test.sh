@@ -9,7 +9,8 @@ export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0 UseSharedCompil
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # A display, a window manager, a pointer, the libraries that SDL loads to talk to them, and OpenGL on the processor.
-window_packages=(xvfb openbox xdotool x11-utils libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libegl1 libegl-mesa0 libgl1-mesa-dri)
+# And strace, through which a test sees what the game asks of the file system.
+window_packages=(xvfb openbox xdotool x11-utils libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libegl1 libegl-mesa0 libgl1-mesa-dri strace)
 
 install_window_packages() {
   command -v apt-get >/dev/null || return 0
@@ -47,8 +48,10 @@ echo "== Tests"
 results=artifacts/test-results.xml
 rm -f "$results"
 [[ ${CI:-} != true ]] || set -- -failSkips "$@"
-dotnet artifacts/bin/Pellowdrift.Tests/release/Pellowdrift.Tests.dll -noLogo -noColor -result-xml "$results" "$@" || status=1
-[[ -s $results ]] || { echo "The test runner left no results."; exit 1; }
+# Each test has a time limit, past which the runner names it and stops; this one stops the runner should that fail too.
+timeout --kill-after=30s 45m \
+  dotnet artifacts/bin/Pellowdrift.Tests/release/Pellowdrift.Tests.dll -noLogo -noColor -result-xml "$results" "$@" || status=1
+[[ -s $results ]] || { echo "The test runner left no results; a test that did not end is named above."; exit 1; }
 
 passed=$(total passed) failed=$(($(total failed) + $(total errors))) skipped=$(total skipped)
 ((passed > 0)) || status=1

@@ -8,7 +8,7 @@ internal sealed class FramePacer
 {
     private const float MaxRate = 60;
 
-    private readonly Stopwatch time = Stopwatch.StartNew();
+    private readonly TimeSpan start = WallClock();
     private TimeSpan due;
     private TimeSpan lastFrame;
 
@@ -20,23 +20,28 @@ internal sealed class FramePacer
     {
         // Counted from when the last frame was due, so that oversleeping does not add up.
         due += TimeSpan.FromSeconds(1 / (rate is > 0 and < MaxRate ? rate : MaxRate));
-        var now = time.Elapsed;
+        var now = Elapsed;
         if (due <= now)
             due = now;
         else if (!wakeForEvents)
             SDL_DelayNS((ulong)(due - now).TotalNanoseconds);
         else if (SDL_WaitEventTimeout(null, (int)Math.Ceiling((due - now).TotalMilliseconds)))
-            due = time.Elapsed;
+            due = Elapsed;
     }
 
     /// <summary>The seconds since the last frame began.</summary>
     public float BeginFrame()
     {
         var previous = lastFrame;
-        lastFrame = time.Elapsed;
+        lastFrame = Elapsed;
         return (float)(lastFrame - previous).TotalSeconds;
     }
 
     /// <summary>Forgets the time since the last frame.</summary>
-    public void Restart() => due = lastFrame = time.Elapsed;
+    public void Restart() => due = lastFrame = Elapsed;
+
+    private TimeSpan Elapsed => WallClock() - start;
+
+    /// <summary>The machine's steady clock, from some moment before the game began.</summary>
+    private static TimeSpan WallClock() => Stopwatch.GetElapsedTime(0);
 }

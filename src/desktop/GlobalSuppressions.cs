@@ -16,6 +16,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage(
     "ApiDesign",
     "RS0030:Do not use banned APIs",
-    Scope = "type",
-    Target = "~T:Pellowdrift.Desktop.FramePacer",
+    Scope = "member",
+    Target = "~M:Pellowdrift.Desktop.FramePacer.WallClock~System.TimeSpan",
     Justification = "Frames are paced by the wall clock, as the display shows them; the game is told only the seconds between them.")]

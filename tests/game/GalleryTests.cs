@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Pellowdrift.Tests;
@@ -20,18 +21,28 @@ public sealed class GalleryTests
     }
 
     [Fact]
-    public void EveryWindowThatTheSceneBuildsIsCataloguedAndShownOnAScreen()
+    public void EveryWindowThatTheSceneHoldsIsDeclaredOnceAndShownOnAScreen()
     {
         using var game = GameDriver.Start();
-        string[] built = [.. game.Scene.Root.SelfAndDescendants().Where(Catalogue.IsWindowRoot).Select(root => root.Name)];
-        string[] catalogued = [.. Catalogue.All.Select(window => window.Root)];
+        string[] declared = [.. MainScene.Windows.Select(window => window.Root)];
+        string[] stacked =
+        [
+            .. typeof(GameWindows).GetProperties(BindingFlags.Public | BindingFlags.Static)
+                .Select(property => ((GameWindow)property.GetValue(null)!).Root),
+        ];
         string[] shown = [.. Gallery.All.Select(screen => screen.Window?.Root).OfType<string>()];
-        var ordinary = Catalogue.All.Where(window => window.Flag == State.OpenWindow).Select(window => window.Root);
+        var roots = declared.Select(game.TryFind).OfType<SceneObject>().ToList();
+        string[] undeclared =
+        [
+            .. roots.Select(LayerOf).Distinct().SelectMany(layer => layer.Children)
+                .Where(piece => !declared.Contains(piece.Name) && piece.TryGet<Shield>() != null)
+                .Select(piece => piece.Path),
+        ];
 
-        Assert.Subset(built.ToHashSet(), ordinary.ToHashSet());
-        Assert.Equal([], built.Except(catalogued));
-        Assert.Equal([], catalogued.Where(root => game.TryFind(root) == null));
-        Assert.Equal([], catalogued.Except(shown));
+        Assert.Equal(stacked.Order(), declared.Order());
+        Assert.Equal([], declared.Where(root => game.TryFind(root) == null));
+        Assert.Equal([], undeclared);
+        Assert.Equal([], declared.Except(shown));
     }
 
     [Theory]
@@ -46,6 +57,10 @@ public sealed class GalleryTests
 
         Assert.False(game.Shows(root));
     }
+
+    /// <summary>The group that the scene stacks windows in, fitted to the portrait screen.</summary>
+    private static SceneObject LayerOf(SceneObject root) =>
+        root.Parent!.TryGet<AspectRatioFitter>() != null ? root.Parent : LayerOf(root.Parent);
 
     private static List<string> FaultsOf(Screen screen, string language)
     {

@@ -20,7 +20,14 @@ public static class MainScene
             FieldLayout.Backgrounds(),
             FieldLayout.Camera(),
             Group("Honey", Box.Fill).Bound("PickUpLabels"),
-            Group("Interface", Box.Fill, Controls(), Windows(), FieldButtonsLayout.BundleButton(), TopBarLayout.Build(), Overlays())
+            Group(
+                    "Interface",
+                    Box.Fill,
+                    Controls(),
+                    Portrait(Panels.Select(window => window.Lay())),
+                    FieldButtonsLayout.BundleButton(),
+                    TopBarLayout.Build(),
+                    Portrait(Overlays.Select(layer => layer.Lay())))
                 .With(new SafeAreaManager(SafeAreaType.X | SafeAreaType.Y)));
 
         BindUniqueNames(root);
@@ -44,61 +51,81 @@ public static class MainScene
             FieldButtonsLayout.FlyButton());
 
     /// <summary>The windows that leave the top bar in view, so that the player sees what there is to spend.</summary>
-    private static SceneObject Windows() =>
-        Portrait(
-            ShopLayout.Build(),
-            QuestLayout.Build(),
-            UpgradesLayout.Earth(),
-            UpgradesLayout.Mars(),
-            PacksLayout.Earth(),
-            PacksLayout.Mars(),
-            WardrobeLayout.Build(),
-            MarsLayout.BeeList(),
-            MarsLayout.LevelUp(),
-            MarsInfoLayout.Build(),
-            BookLayout.Build(),
-            BeeListLayout.Build(),
-            SettingsLayout.Build(),
-            CloudLayout.Preview(),
-            AltarLayout.Build(),
-            ModulesLayout.Build(),
-            ChestsLayout.Build(),
-            RatingLayout.Build(),
-            FriendsLayout.Build());
+    private static readonly GameWindow[] Panels =
+    [
+        GameWindows.Shop,
+        GameWindows.Quests,
+        GameWindows.Upgrades,
+        GameWindows.MarsUpgrades,
+        GameWindows.Packs,
+        GameWindows.MarsPacks,
+        GameWindows.Wardrobe,
+        GameWindows.MarsBees,
+        GameWindows.MarsLevelUp,
+        GameWindows.MarsInfo,
+        GameWindows.Book,
+        GameWindows.BeeList,
+        GameWindows.Settings,
+        GameWindows.CloudSave,
+        GameWindows.Altar,
+        GameWindows.Modules,
+        GameWindows.Chests,
+        GameWindows.Leaderboard,
+        GameWindows.Friends,
+    ];
 
-    private static SceneObject Overlays() =>
-        Portrait(
-            QuestLayout.Alarm(),
-            ChestOpeningLayout.Build(),
-            TimeSkipLayout.Build(),
-            SeasonLayout.Build(),
-            TutorialLayout.Pointer(),
-            TutorialLayout.DragHint(),
-            BundleLayout.Build(),
-            OfflineLayout.Build(),
-            OfflineLayout.Cheers(),
-            DiscoveryLayout.Build(),
-            LevelUpLayout.Build(),
-            RatePromptLayout.Build(),
-            QuestLayout.Effects(),
-            ChestsLayout.Arrival(),
-            SacrificeLayout.Build(),
-            LanguageLayout.Build(),
-            LoadingLayout.Build(),
-            DialogueLayout.Build(),
-            AdCardLayout.Build(),
-            Notices.Layout());
+    /// <summary>The windows over the top bar, and what is drawn between them.</summary>
+    private static readonly Layer[] Overlays =
+    [
+        Plain(QuestLayout.Alarm),
+        GameWindows.ChestOpening,
+        GameWindows.TimeSkip,
+        GameWindows.Season,
+        Plain(TutorialLayout.Pointer),
+        Plain(TutorialLayout.DragHint),
+        GameWindows.Bundle,
+        GameWindows.Offline,
+        Plain(OfflineLayout.Cheers),
+        GameWindows.Discovery,
+        GameWindows.LevelUp,
+        GameWindows.RatePrompt,
+        Plain(QuestLayout.Effects),
+        Plain(ChestsLayout.Arrival),
+        GameWindows.Sacrifice,
+        GameWindows.Language,
+        GameWindows.Loading,
+        GameWindows.Dialogue,
+        GameWindows.Advertising,
+        Plain(Notices.Layout),
+    ];
 
-    private static SceneObject Portrait(params ReadOnlySpan<SceneObject> children) =>
-        Group("", Box.Fill, children).With(new AspectRatioFitter(StartUp.PortraitRatio));
+    /// <summary>Every window of the game, as the scene stacks them from the back to the front.</summary>
+    public static IReadOnlyList<GameWindow> Windows { get; } = [.. Panels, .. Overlays.Select(layer => layer.Window).OfType<GameWindow>()];
 
+    private static SceneObject Portrait(IEnumerable<SceneObject> children) =>
+        Group("", Box.Fill).Containing(children).With(new AspectRatioFitter(StartUp.PortraitRatio));
+
+    private static Layer Plain(Func<SceneObject> build) => new(build, null);
+
+    /// <summary>
+    /// Binds each name that one object alone carries. A number names a place in a list, such as a row, which repeats as the lists
+    /// grow, so it is looked up under its list and never bound.
+    /// </summary>
     private static void BindUniqueNames(SceneObject root)
     {
-        var named = root.SelfAndDescendants().Where(o => o.Name != "").GroupBy(o => o.Name).ToList();
+        var named = root.SelfAndDescendants().Where(o => o.Name != "" && !o.Name.All(char.IsAsciiDigit)).GroupBy(o => o.Name).ToList();
         foreach (var only in named.Where(group => group.Count() == 1).Select(group => group.First()))
         {
             if (only.TryGet<BindSystemComponent>() == null)
                 only.AddComponent(new BindSystemComponent { BindGameObject = true });
         }
+    }
+
+    /// <summary>Something drawn over the top bar: a window, or a plain piece between them.</summary>
+    private readonly record struct Layer(Func<SceneObject> Build, GameWindow? Window)
+    {
+        public static implicit operator Layer(GameWindow window) => new(window.Build, window);
+
+        public SceneObject Lay() => Window?.Lay() ?? Build();
     }
 }

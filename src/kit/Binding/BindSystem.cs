@@ -8,24 +8,29 @@ public static partial class Orvik
     public static BindSystem BindSystemInit(Scene scene) => scene.Root.Find("Main Camera").AddComponent(new BindSystem());
 
     /// <summary>
-    /// Finds widgets by a name that one object alone carries in the scene when the registry is created. A name that several carry
-    /// binds none of them: a marker on it is a failure at once, and looking it up throws. Those are looked up under their parent.
+    /// Finds widgets by a name that one object alone carries in the scene. A name that several carry binds none of them: a marker on
+    /// it is a failure at once, and looking it up throws. Those are looked up under their parent. A bound name that a second object
+    /// takes later, by joining the scene or by being renamed, is a failure when that happens, and is looked up no more.
     /// </summary>
     public sealed class BindSystem : Component
     {
         private Dictionary<string, SceneObject[]> Repeated { get; set; } = [];
+
+        /// <summary>The object that each bound name belongs to.</summary>
+        private Dictionary<string, SceneObject> Carriers { get; } = [];
         private Dictionary<string, Text> CacheText { get; } = [];
         private Dictionary<string, Image> CacheImg { get; } = [];
         private Dictionary<string, SceneObject> CacheObj { get; } = [];
         private Dictionary<string, Component?> CacheAnother { get; } = [];
 
-        public Text GetCacheTxt(string name) => CacheText.GetValueOrDefault(name) ?? RequireObj(name).Get<Text>();
-
-        public Image GetCacheImg(string name) => CacheImg.GetValueOrDefault(name) ?? RequireObj(name).Get<Image>();
+        /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
+        public Text GetCacheTxt(string name) => Cached(CacheText, name) ?? RequireObj(name).Get<Text>();
 
         /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
-        public SceneObject? GetCacheObj(string name) => CacheObj.GetValueOrDefault(name)
-            ?? (Repeated.TryGetValue(name, out var carriers) ? throw new AmbiguousNameException(name, carriers) : null);
+        public Image GetCacheImg(string name) => Cached(CacheImg, name) ?? RequireObj(name).Get<Image>();
+
+        /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
+        public SceneObject? GetCacheObj(string name) => Cached(CacheObj, name);
 
         public SceneObject RequireObj(string name) =>
             GetCacheObj(name) ?? throw new KeyNotFoundException($"Nothing is bound as \"{name}\".");
@@ -34,9 +39,7 @@ public static partial class Orvik
 
         /// <exception cref="AmbiguousNameException">Several objects carry the name.</exception>
         public T? GetObjComp<T>(string name)
-            where T : Component => Repeated.TryGetValue(name, out var carriers)
-            ? throw new AmbiguousNameException(name, carriers)
-            : GetAnotherCache(name + typeof(T).Name) as T;
+            where T : Component => Cached(CacheAnother, name, name + typeof(T).Name) as T;
 
         public void SetText(string target, string text) => GetCacheTxt(target).Value = text;
 
@@ -51,6 +54,8 @@ public static partial class Orvik
                 CacheImg.Add(name, img);
             if (obj != null)
                 CacheObj.Add(name, obj);
+            if ((obj ?? txt?.Object ?? img?.Object) is { } carrier)
+                Carriers.TryAdd(name, carrier);
         }
 
         public void AddCache<T>(string name)
@@ -73,7 +78,31 @@ public static partial class Orvik
                     BindManually(marker);
                 else
                     BindAutomatically(marker);
+                Carriers.TryAdd(marker.BindId, marker.Object);
             }
+
+            Scene.Named += Arrived;
+        }
+
+        protected override void OnDestroy() => Scene.Named -= Arrived;
+
+        private T? Cached<T>(Dictionary<string, T> cache, string name, string? key = null)
+            where T : class? => Repeated.TryGetValue(name, out var carriers)
+            ? throw new AmbiguousNameException(name, carriers)
+            : cache.GetValueOrDefault(key ?? name);
+
+        /// <summary>Refuses a bound name from the moment that a second object in the scene carries it.</summary>
+        private void Arrived(SceneObject named)
+        {
+            if (!Carriers.TryGetValue(named.Name, out var carrier) || carrier == named || carrier.Name != named.Name)
+                return;
+            if (!carrier.IsWithin(Scene.Root) || !named.IsWithin(Scene.Root))
+                return;
+
+            SceneObject[] both = [carrier, named];
+            Carriers.Remove(named.Name);
+            Repeated[named.Name] = both;
+            Scene.Device.Log.Failure(new AmbiguousNameException(named.Name, both).Message);
         }
 
         /// <summary>The names, and the ids that markers give, that more than one object carries.</summary>

@@ -45,6 +45,9 @@ public sealed class Scene
     public bool Paused { get; private set; }
     public Camera MainCamera => Shared<Camera>();
 
+    /// <summary>An object with a name has joined the scene, or one in it has taken a new name.</summary>
+    public event Action<SceneObject>? Named;
+
     internal TimedTaskRunner Tasks { get; }
     internal Gui Gui { get; }
 
@@ -125,6 +128,12 @@ public sealed class Scene
     {
         ForEachActive(static b => b.OnApplicationQuit());
         Device.Preferences.Commit();
+    }
+
+    internal void AnnounceName(SceneObject named)
+    {
+        if (named.Name != "")
+            Named?.Invoke(named);
     }
 
     internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);

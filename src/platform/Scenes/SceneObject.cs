@@ -11,17 +11,30 @@ public sealed class SceneObject
     private Scene? scene;
     private bool active = true;
     private bool announcedActive;
+    private string name;
 
     public SceneObject(string name, Box box, params ReadOnlySpan<SceneObject> children)
     {
-        Name = name;
+        this.name = name;
         Box = box;
         foreach (var child in children)
             Add(child);
     }
 
     /// <summary>Empty for decoration that nothing looks up.</summary>
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (value == name)
+                return;
+
+            name = value;
+            if (scene != null && IsWithin(scene.Root))
+                scene.AnnounceName(this);
+        }
+    }
 
     public string Tag { get; set; } = "";
     public Box Box { get; set; }
@@ -235,6 +248,9 @@ public sealed class SceneObject
         var objects = SelfAndDescendants().ToList();
         foreach (var entering in objects)
             entering.scene = entered;
+
+        foreach (var entering in objects)
+            entered.AnnounceName(entering);
 
         foreach (var entering in objects)
         {

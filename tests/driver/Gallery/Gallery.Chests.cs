@@ -4,15 +4,15 @@ public static partial class Gallery
 {
     private static Screen[] ChestsAndCards() =>
     [
-        Behind("chests", () => SaveGame.Middle, Catalogue.Chests),
-        OnMars("chests-cards-mars", Catalogue.Chests, "WindowChestsFrameInset"),
+        Behind("chests", () => SaveGame.Middle, GameWindows.Chests),
+        OnMars("chests-cards-mars", GameWindows.Chests, "WindowChestsFrameInset"),
         Behind(
             "chests-prizes",
             () => SaveGame.Early.With(SaveKeys.FirstGift, true),
-            Catalogue.Chests, "ChestInfoButton0", "ChestInfoButton2"),
-        Behind("chests-cards", () => WithCards(SaveGame.Middle, 16, levels: 2), Catalogue.Chests, "WindowChestsFrameInset"),
+            GameWindows.Chests, "ChestInfoButton0", "ChestInfoButton2"),
+        Behind("chests-cards", () => WithCards(SaveGame.Middle, 16, levels: 2), GameWindows.Chests, "WindowChestsFrameInset"),
         Behind(
-            "chests-cards-late", () => WithCards(SaveGame.Late, BeeBoosts.Count, levels: 5), Catalogue.Chests, "WindowChestsFrameInset"),
+            "chests-cards-late", () => WithCards(SaveGame.Late, BeeBoosts.Count, levels: 5), GameWindows.Chests, "WindowChestsFrameInset"),
         OpeningChest("chests-shake", "WindowChestOppening", 0.33f),
         OpeningChest("chests-burst", "ChestBright", 0.15f),
         OpeningChest("chests-prize", "ChestBright", 0.7f),
@@ -32,12 +32,12 @@ public static partial class Gallery
     private static Screen OpeningChest(string name, string appeared, float seconds) =>
         new(name, () => WithCards(SaveGame.Late, BeeBoosts.Count, levels: 5), game =>
         {
-            game.Open(Catalogue.Chests.Opening);
+            game.Open(GameWindows.Chests.Opening);
             game.Click("ChestsButton2");
             game.WaitUntil(() => game.Shows(appeared), seconds: 30);
             game.Wait(seconds);
         })
         {
-            Window = Catalogue.ChestOpening,
+            Window = GameWindows.ChestOpening,
         };
 }

@@ -18,25 +18,25 @@ public static partial class Gallery
         Leaderboard("leaderboard-loading", new ScriptedHttp(_ => null)),
         Leaderboard("leaderboard-error", new ScriptedHttp(_ => HttpReply.Failed("Refused", HttpFailure.CouldNotConnect))),
         Leaderboard("leaderboard-outdated", ScriptedHttp.Leaderboard("Please Update Game", "")),
-        Behind("leaderboard-alone", () => SaveGame.Middle, Catalogue.Leaderboard, "RatingFBLogin"),
+        Behind("leaderboard-alone", () => SaveGame.Middle, GameWindows.Leaderboard, "RatingFBLogin"),
         SeasonPrizesAt("season-prizes", level: 1200),
         SeasonPrizesAt("season-prizes-few", level: 30),
-        Behind("friends-logged-out", () => SaveGame.Middle, Catalogue.Friends),
-        Behind("friends-none", () => SaveGame.Middle, Catalogue.Friends, "FriendsLoginFB"),
-        Behind("friends", () => SaveGame.Middle, Catalogue.Friends, "FriendsLoginFB") with { Prepare = AddFriends },
-        OnMars("friends-mars", Catalogue.Friends, "FriendsLoginFB") with { Prepare = AddFriends },
-        OnMars("leaderboard-mars", Catalogue.Leaderboard) with { Prepare = FilledLeaderboard().Install },
+        Behind("friends-logged-out", () => SaveGame.Middle, GameWindows.Friends),
+        Behind("friends-none", () => SaveGame.Middle, GameWindows.Friends, "FriendsLoginFB"),
+        Behind("friends", () => SaveGame.Middle, GameWindows.Friends, "FriendsLoginFB") with { Prepare = AddFriends },
+        OnMars("friends-mars", GameWindows.Friends, "FriendsLoginFB") with { Prepare = AddFriends },
+        OnMars("leaderboard-mars", GameWindows.Leaderboard) with { Prepare = FilledLeaderboard().Install },
     ];
 
     private static Screen Leaderboard(string name, ScriptedHttp http) =>
         new(name, () => SaveGame.Middle, game =>
         {
-            game.Open(Catalogue.Leaderboard.Opening);
+            game.Open(GameWindows.Leaderboard.Opening);
             game.Wait(0.2f);
         })
         {
             Prepare = http.Install,
-            Window = Catalogue.Leaderboard,
+            Window = GameWindows.Leaderboard,
         };
 
     private static ScriptedHttp FilledLeaderboard()
@@ -49,11 +49,11 @@ public static partial class Gallery
     private static Screen SeasonPrizesAt(string name, int level) =>
         new(name, () => SaveGame.Middle.FromLastSeason(level), game =>
         {
-            game.Open(Catalogue.Leaderboard.Opening);
+            game.Open(GameWindows.Leaderboard.Opening);
             game.Wait(1.4f);
         })
         {
-            Window = Catalogue.Season,
+            Window = GameWindows.Season,
         };
 
     private static void AddFriends(Machine machine)

@@ -4,28 +4,28 @@ public static partial class Gallery
 {
     private static Screen[] Core() =>
     [
-        new("loading", () => null, game => game.Wait(1.8f)) { WhileLoading = true, Window = Catalogue.Loading },
-        new("language", () => null, _ => { }) { Prepare = machine => machine.SystemLanguage = "fr", Window = Catalogue.Language },
+        new("loading", () => null, game => game.Wait(1.8f)) { WhileLoading = true, Window = GameWindows.Loading },
+        new("language", () => null, _ => { }) { Prepare = machine => machine.SystemLanguage = "fr", Window = GameWindows.Language },
         new("tutorial-hive", () => null, game => game.Wait(1)),
         TutorialAt("tutorial-shop", TutorialStep.OpenShop, 0),
         TutorialAt("tutorial-buy", TutorialStep.OpenShop, 0, "LowButtonShop"),
         TutorialAt("tutorial-close", TutorialStep.OpenShop, 0, "LowButtonShop", "ShopContent/0/Honey"),
         new("tutorial-merge", () => new SaveGame(0, 0).With(SaveKeys.TrainingStatus, (long)TutorialStep.Merge), game => game.Wait(0.4f)),
         TutorialAt("tutorial-upgrade", TutorialStep.OpenUpgrades, 1, "LowButtonUpgrade"),
-        Behind("book", () => SaveGame.Early, Catalogue.Book),
-        Behind("settings", () => SaveGame.Early, Catalogue.Settings),
-        Behind("notice", () => SaveGame.Early, Catalogue.Settings, "ShareGameScrnFrame") with { Window = null },
-        Behind("message", () => SaveGame.Early, Catalogue.Book, "WindowBookAchievsBtn") with { Window = Catalogue.Dialogue },
-        Behind("cloud-preview", WithFetchedRecord, Catalogue.CloudSave),
+        Behind("book", () => SaveGame.Early, GameWindows.Book),
+        Behind("settings", () => SaveGame.Early, GameWindows.Settings),
+        Behind("notice", () => SaveGame.Early, GameWindows.Settings, "ShareGameScrnFrame") with { Window = null },
+        Behind("message", () => SaveGame.Early, GameWindows.Book, "WindowBookAchievsBtn") with { Window = GameWindows.Dialogue },
+        Behind("cloud-preview", WithFetchedRecord, GameWindows.CloudSave),
         Behind("cloud-unreadable", () => SaveGame.Early.With(SaveKeys.InfoAboutSaves, true).With(SaveKeys.LoadedSave, "?"u8.ToArray()),
-            Catalogue.CloudSave) with { Window = Catalogue.Dialogue },
+            GameWindows.CloudSave) with { Window = GameWindows.Dialogue },
         new("level-up", () => SaveGame.Early.With(SaveKeys.CurrentExpLong, 959), game =>
         {
             game.Click(game.Bees(4)[0].Object);
             game.Wait(0.5f);
         })
         {
-            Window = Catalogue.LevelUp,
+            Window = GameWindows.LevelUp,
         },
     ];
 
@@ -45,14 +45,14 @@ public static partial class Gallery
             game.Wait(0.7f);
         })
         {
-            Window = Catalogue.Discovery,
+            Window = GameWindows.Discovery,
         },
-        Behind("bee-list", () => SaveGame.Middle, Catalogue.BeeList),
-        Behind("bee-list-full", () => SaveGame.Late, Catalogue.BeeList),
-        OnMars("bee-list-mars", Catalogue.BeeList),
-        Behind("mars-info", () => SaveGame.Middle, Catalogue.MarsInfo),
-        OnMars("mars-bees", Catalogue.MarsBees),
-        OnMars("mars-level-up", Catalogue.MarsLevelUp),
+        Behind("bee-list", () => SaveGame.Middle, GameWindows.BeeList),
+        Behind("bee-list-full", () => SaveGame.Late, GameWindows.BeeList),
+        OnMars("bee-list-mars", GameWindows.BeeList),
+        Behind("mars-info", () => SaveGame.Middle, GameWindows.MarsInfo),
+        OnMars("mars-bees", GameWindows.MarsBees),
+        OnMars("mars-level-up", GameWindows.MarsLevelUp),
         new(
             "mars-welcome",
             () => new SaveGame().WithMars().With(SaveKeys.TrainingStatusMars, 0),
@@ -61,36 +61,36 @@ public static partial class Gallery
 
     private static Screen[] Stores() =>
     [
-        Behind("shop", () => SaveGame.Middle, Catalogue.Shop),
-        Behind("shop-question", () => SaveGame.Late, Catalogue.Shop, "ShopContent/14/Amber"),
-        Behind("upgrades", () => SaveGame.Middle, Catalogue.Upgrades),
+        Behind("shop", () => SaveGame.Middle, GameWindows.Shop),
+        Behind("shop-question", () => SaveGame.Late, GameWindows.Shop, "ShopContent/14/Amber"),
+        Behind("upgrades", () => SaveGame.Middle, GameWindows.Upgrades),
         new("upgrades-end", () => SaveGame.Late, game =>
         {
-            game.Open(Catalogue.Upgrades.Opening);
+            game.Open(GameWindows.Upgrades.Opening);
             game.ScrollTo(game["UpgradeContent/10"]);
         })
         {
-            Window = Catalogue.Upgrades,
+            Window = GameWindows.Upgrades,
         },
         new("time-skip", () => SaveGame.Middle, game =>
         {
-            game.Open([.. Catalogue.Upgrades.Opening, "UpgradeContent/11/Amber"]);
+            game.Open([.. GameWindows.Upgrades.Opening, "UpgradeContent/11/Amber"]);
             game.Answer("Yes");
             game.Wait(0.9f);
         })
         {
-            Window = Catalogue.TimeSkip,
+            Window = GameWindows.TimeSkip,
         },
-        OnMars("upgrades-mars", Catalogue.MarsUpgrades),
-        Behind("advertisement", () => SaveGame.Middle, Catalogue.Upgrades, "UpgradeContent/0/Honey") with
+        OnMars("upgrades-mars", GameWindows.MarsUpgrades),
+        Behind("advertisement", () => SaveGame.Middle, GameWindows.Upgrades, "UpgradeContent/0/Honey") with
         {
-            Window = Catalogue.Advertising,
+            Window = GameWindows.Advertising,
         },
-        OnMars("advertisement-mars", Catalogue.MarsUpgrades, "UpgradeMarsContent/0/Honey") with
+        OnMars("advertisement-mars", GameWindows.MarsUpgrades, "UpgradeMarsContent/0/Honey") with
         {
-            Window = Catalogue.Advertising,
+            Window = GameWindows.Advertising,
         },
-        OnMars("settings-mars", Catalogue.Settings),
+        OnMars("settings-mars", GameWindows.Settings),
     ];
 
     private static SaveGame WithFetchedRecord()

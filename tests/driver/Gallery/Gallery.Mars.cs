@@ -5,12 +5,12 @@ public static partial class Gallery
     /// <summary>The windows that Earth and Mars share, as they look while Mars is on view.</summary>
     private static Screen[] SharedOnMars() =>
     [
-        OnMars("book-mars", Catalogue.Book),
-        OnMars("message-mars", Catalogue.Book, "WindowBookAchievsBtn") with { Window = Catalogue.Dialogue },
-        OnMars("notice-mars", Catalogue.Settings, "ShareGameScrnFrame") with { Window = null },
-        OnMars("language-mars", Catalogue.Language),
-        OnMars("bundle-mars", Catalogue.Bundle),
-        OnMars("chests-prize-mars", Catalogue.Chests, "ChestsButton0") with { Window = Catalogue.ChestOpening },
+        OnMars("book-mars", GameWindows.Book),
+        OnMars("message-mars", GameWindows.Book, "WindowBookAchievsBtn") with { Window = GameWindows.Dialogue },
+        OnMars("notice-mars", GameWindows.Settings, "ShareGameScrnFrame") with { Window = null },
+        OnMars("language-mars", GameWindows.Language),
+        OnMars("bundle-mars", GameWindows.Bundle),
+        OnMars("chests-prize-mars", GameWindows.Chests, "ChestsButton0") with { Window = GameWindows.ChestOpening },
         new("offline-mars", () => SaveGame.Late, game =>
         {
             game.SwapPlanet();
@@ -18,44 +18,44 @@ public static partial class Gallery
             game.Wait(0.9f);
         })
         {
-            Window = Catalogue.Offline,
+            Window = GameWindows.Offline,
         },
         new("cloud-preview-mars", () => WithFetchedRecord().WithMars(), game =>
         {
             game.SwapPlanet();
-            game.Open(Catalogue.CloudSave.Opening);
+            game.Open(GameWindows.CloudSave.Opening);
         })
         {
-            Window = Catalogue.CloudSave,
+            Window = GameWindows.CloudSave,
         },
         new("level-up-mars", ShortOfALevel, game =>
         {
             game.SwapPlanet();
-            game.Open([.. Catalogue.Quests.Opening, "0WindowQuestsButtonGet"]);
-            game.WaitUntil(() => game.Shows(Catalogue.LevelUp.Root), seconds: 10);
+            game.Open([.. GameWindows.Quests.Opening, "0WindowQuestsButtonGet"]);
+            game.WaitUntil(() => game.Shows(GameWindows.LevelUp.Root), seconds: 10);
             game.Wait(0.5f);
         })
         {
-            Window = Catalogue.LevelUp,
+            Window = GameWindows.LevelUp,
         },
         new("rate-prompt-mars", () => SaveGame.Late, game =>
         {
             game.SwapPlanet();
             game.FrameSeconds = Scene.LongestFrame;
-            game.WaitUntil(() => game.Shows(Catalogue.RatePrompt.Root), 730);
+            game.WaitUntil(() => game.Shows(GameWindows.RatePrompt.Root), 730);
             game.Wait(1);
         })
         {
-            Window = Catalogue.RatePrompt,
+            Window = GameWindows.RatePrompt,
         },
         new("season-prizes-mars", () => SaveGame.Late.FromLastSeason(1200), game =>
         {
             game.SwapPlanet();
-            game.Open(Catalogue.Leaderboard.Opening);
+            game.Open(GameWindows.Leaderboard.Opening);
             game.Wait(1.4f);
         })
         {
-            Window = Catalogue.Season,
+            Window = GameWindows.Season,
         },
     ];
 

@@ -4,15 +4,15 @@ public static partial class Gallery
 {
     private static Screen[] Perks() =>
     [
-        Behind("altar-new", () => SaveGame.Early, Catalogue.Altar),
-        Behind("altar", () => SaveGame.Late.With(SaveKeys.Runes, "2;1;12;0;1;3;"), Catalogue.Altar, "Rune3"),
-        Behind("altar-locked", () => SaveGame.Late, Catalogue.Altar, "Rune4"),
-        Behind("altar-help", () => SaveGame.Late, Catalogue.Altar, "AltarHelp", "DialogueWindowButtonYes"),
-        OnMars("modules", Catalogue.Modules, "Module4"),
-        OnMars("modules-bought", Catalogue.Modules, "Module8", "MarsAltarBuyButton"),
-        OnMars("modules-help", Catalogue.Modules, "MarsAltarHelp", "DialogueWindowButtonYes"),
+        Behind("altar-new", () => SaveGame.Early, GameWindows.Altar),
+        Behind("altar", () => SaveGame.Late.With(SaveKeys.Runes, "2;1;12;0;1;3;"), GameWindows.Altar, "Rune3"),
+        Behind("altar-locked", () => SaveGame.Late, GameWindows.Altar, "Rune4"),
+        Behind("altar-help", () => SaveGame.Late, GameWindows.Altar, "AltarHelp", "DialogueWindowButtonYes"),
+        OnMars("modules", GameWindows.Modules, "Module4"),
+        OnMars("modules-bought", GameWindows.Modules, "Module8", "MarsAltarBuyButton"),
+        OnMars("modules-help", GameWindows.Modules, "MarsAltarHelp", "DialogueWindowButtonYes"),
         SacrificeAt("sacrifice-question", Location.Queen, seconds: null),
-        SacrificeAt("sacrifice-vortex", Location.Queen, 0.9f),
+        SacrificeAt("sacrifice-vortex", Location.Queen, 0.9f) with { Window = GameWindows.Sacrifice },
         SacrificeAt("sacrifice-reward", Location.Queen, 2.5f),
         SacrificeAt("sacrifice-done", Location.Queen, 6.2f),
         SacrificeAt("sacrifice-mars-question", Location.MarsBoss, seconds: null),

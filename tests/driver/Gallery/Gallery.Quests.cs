@@ -4,18 +4,18 @@ public static partial class Gallery
 {
     private static Screen[] QuestsAndReturns() =>
     [
-        Behind("quests", () => Questing(points: 3), Catalogue.Quests),
-        OnMars("quests-mars", Catalogue.Quests),
+        Behind("quests", () => Questing(points: 3), GameWindows.Quests),
+        OnMars("quests-mars", GameWindows.Quests),
         new("quests-prize", () => Questing(points: 6), game =>
         {
-            game.Open(Catalogue.Quests.Opening);
+            game.Open(GameWindows.Quests.Opening);
             game.Click("1WindowQuestsButtonGet");
             game.Wait(0.55f);
         })
         {
-            Window = Catalogue.Quests,
+            Window = GameWindows.Quests,
         },
-        Behind("quests-mega-prize", () => Questing(points: 7), Catalogue.Quests, "WQGetMega"),
+        Behind("quests-mega-prize", () => Questing(points: 7), GameWindows.Quests, "WQGetMega"),
         new("quest-done", () => SaveGame.Early.WithQuest(0, QuestKind.BeeTaps, 30, 29), game =>
         {
             game.Click(game.Bees(4)[0].Object);
@@ -26,11 +26,11 @@ public static partial class Gallery
         new("rate-prompt", () => SaveGame.Early, game =>
         {
             game.FrameSeconds = Scene.LongestFrame;
-            game.WaitUntil(() => game.Shows(Catalogue.RatePrompt.Root), 730);
+            game.WaitUntil(() => game.Shows(GameWindows.RatePrompt.Root), 730);
             game.Wait(1);
         })
         {
-            Window = Catalogue.RatePrompt,
+            Window = GameWindows.RatePrompt,
         },
     ];
 
@@ -46,6 +46,6 @@ public static partial class Gallery
         game.Wait(0.9f);
     })
     {
-        Window = Catalogue.Offline,
+        Window = GameWindows.Offline,
     };
 }

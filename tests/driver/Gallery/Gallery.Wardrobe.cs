@@ -4,21 +4,21 @@ public static partial class Gallery
 {
     private static Screen[] WardrobeAndPacks() =>
     [
-        Behind("packs", () => SaveGame.Middle, Catalogue.Packs),
+        Behind("packs", () => SaveGame.Middle, GameWindows.Packs),
         new("packs-owned", () => SaveGame.Middle.With(SaveKeys.X2Res, "buyed"), game =>
         {
-            game.Open(Catalogue.Packs.Opening);
+            game.Open(GameWindows.Packs.Opening);
             game.ScrollTo(game["DonateContent/8"]);
         })
         {
-            Window = Catalogue.Packs,
+            Window = GameWindows.Packs,
         },
-        OnMars("packs-mars", Catalogue.MarsPacks),
-        Behind("bundle", () => SaveGame.Middle, Catalogue.Bundle),
-        Behind("bundle-taken", () => SaveGame.Middle, Catalogue.Bundle, "QueensGoodsButtonBuy"),
-        Behind("wardrobe", () => SaveGame.Early, Catalogue.Wardrobe),
-        Behind("wardrobe-trying", () => Dressed(SaveGame.Middle, 3), Catalogue.Wardrobe, "WindowCustomRightClick", "CustomContent/17"),
-        Behind("wardrobe-bought", () => SaveGame.Middle, Catalogue.Wardrobe, "CustomContent/4", "WindowCustomBuyButton"),
+        OnMars("packs-mars", GameWindows.MarsPacks),
+        Behind("bundle", () => SaveGame.Middle, GameWindows.Bundle),
+        Behind("bundle-taken", () => SaveGame.Middle, GameWindows.Bundle, "QueensGoodsButtonBuy"),
+        Behind("wardrobe", () => SaveGame.Early, GameWindows.Wardrobe),
+        Behind("wardrobe-trying", () => Dressed(SaveGame.Middle, 3), GameWindows.Wardrobe, "WindowCustomRightClick", "CustomContent/17"),
+        Behind("wardrobe-bought", () => SaveGame.Middle, GameWindows.Wardrobe, "CustomContent/4", "WindowCustomBuyButton"),
         new("wardrobe-field", () => Dressed(new SaveGame(0, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6), kinds: 7), game => game.Wait(1)),
     ];
 

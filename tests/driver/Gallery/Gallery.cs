@@ -17,11 +17,11 @@ public static partial class Gallery
     ];
 
     /// <summary>A window, opened as a player opens it, and what is then clicked in it.</summary>
-    private static Screen Behind(string name, Func<SaveGame?> save, Window window, params string[] clicks) =>
+    private static Screen Behind(string name, Func<SaveGame?> save, GameWindow window, params string[] clicks) =>
         new(name, save, game => game.Open([.. window.Opening, .. clicks])) { Window = window };
 
     /// <summary>As <see cref="Behind"/>, after flying to Mars in a late game.</summary>
-    private static Screen OnMars(string name, Window window, params string[] clicks) => new(name, () => SaveGame.Late, game =>
+    private static Screen OnMars(string name, GameWindow window, params string[] clicks) => new(name, () => SaveGame.Late, game =>
     {
         game.SwapPlanet();
         game.Open([.. window.Opening, .. clicks]);

@@ -11,7 +11,7 @@ public sealed record Screen(string Name, Func<SaveGame?> Save, Action<GameDriver
     public bool WhileLoading { get; init; }
 
     /// <summary>The window that it shows, which is open once it is reached.</summary>
-    public Window? Window { get; init; }
+    public GameWindow? Window { get; init; }
 
     public GameDriver Reach(string language)
     {

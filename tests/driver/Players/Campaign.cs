@@ -10,13 +10,13 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
     {
         Game.PlayTutorial();
         Reached("finished the tutorial");
-        GetRich(Catalogue.Packs, "DonateContent", () => GC.Wallet.MainResources);
+        GetRich(GameWindows.Packs, "DonateContent", () => GC.Wallet.MainResources);
         Until(() => GC.Bosses.BeeBossPower >= Bosses.PowerForRestart, BreedOnce);
         Require(GC.Bees.CountOfUnlockedBeeCalculate(-1) == BeeKinds.CountOfBees, "discovered every Earth kind");
         Sacrifice(Location.Queen);
         Require(GC.Altar.AltarHoney == 1 && !GC.Bees.Registry.Kinds.Any(), "restarted Earth");
 
-        Tap([.. Catalogue.Altar.Opening, "Rune1", "AltarBuyButton", "DialogueWindowButtonYes"]);
+        Tap([.. GameWindows.Altar.Opening, "Rune1", "AltarBuyButton", "DialogueWindowButtonYes"]);
         Require(GC.Altar.RunesPower[RuneIndex.Income] == 1, "bought a rune");
 
         Until(() => GC.Bosses.BossMarsLvl >= Bosses.LevelForRestart, RaiseOneMarsBee);
@@ -24,7 +24,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         Sacrifice(Location.MarsBoss);
         Require(GC.Modules.Chips == 1 && GC.Bosses.BossMarsLvl == 0, "restarted Mars");
 
-        Tap([.. Catalogue.Modules.Opening, "MainPlata/Module3", "MarsAltarBuyButton"]);
+        Tap([.. GameWindows.Modules.Opening, "MainPlata/Module3", "MarsAltarBuyButton"]);
         Game.Restart();
         Require(GC.Modules.ChipsLevels.Sum() == 1, "built a module, which is still there after closing the game");
     }
@@ -51,7 +51,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
     }
 
     /// <summary>Takes the pack that doubles the everyday currency, over and over.</summary>
-    private void GetRich(Window window, string packs, Func<double> balance)
+    private void GetRich(GameWindow window, string packs, Func<double> balance)
     {
         if (balance() >= Fortune)
             return;
@@ -84,7 +84,7 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
         }
         else
         {
-            Tap(Catalogue.Shop.Opening);
+            Tap(GameWindows.Shop.Opening);
             Tap($"ShopContent/{onSale}/Honey");
         }
     }
@@ -96,12 +96,12 @@ public sealed class Campaign(GameDriver game, Action<string> report) : Player(ga
             Tap("SwapWorldImage");
         Visit(Location.FirstMars);
         Tap("ButtonSpawn");
-        GetRich(Catalogue.MarsPacks, "DonateMarsContent", () => GC.Wallet.Scrap);
+        GetRich(GameWindows.MarsPacks, "DonateMarsContent", () => GC.Wallet.Scrap);
 
-        Tap(Catalogue.MarsBees.Opening);
+        Tap(GameWindows.MarsBees.Opening);
         Until(() => !GC.Bees.Registry.Kinds.Any(BeeKinds.IsMars), () =>
         {
-            Tap(Catalogue.MarsLevelUp.Opening[^1]);
+            Tap(GameWindows.MarsLevelUp.Opening[^1]);
             Tap("WindowUpgradeButtonUpgrade");
         });
 

@@ -85,7 +85,7 @@ public sealed class Invariants(GameDriver game)
         int windows = Windows.Count(name => GC.BS.RequireObj(name).Active);
 
         // A chest that opens stands in for its window, and the flower's help, known by its button, counts as one.
-        bool standIn = GC.BS.RequireObj(Catalogue.ChestOpening.Root).Active
+        bool standIn = GC.BS.RequireObj(GameWindows.ChestOpening.Root).Active
             || (game.Dialogue != null && game.TextOf("DialogueWindowTextOk") == "Ок");
         Require(windows <= 1, "one window is open at a time");
         Require(

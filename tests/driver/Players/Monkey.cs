@@ -160,7 +160,7 @@ public sealed class Monkey(GameDriver game, int seed, float rate = 60) : Player(
             return;
 
         string language = random.Pick(Localization.LanguagesStingShortList).ToUpperInvariant();
-        foreach (string button in (string[])[.. Catalogue.Language.Opening, "LanguageFrame" + language])
+        foreach (string button in (string[])[.. GameWindows.Language.Opening, "LanguageFrame" + language])
             TryTap(Game[button]);
     }
 

@@ -4,10 +4,10 @@ namespace Pellowdrift.Driver;
 public sealed class Visitor(GameDriver game) : Player(game)
 {
     /// <summary>What is looked at inside a window, beyond what it shows on opening.</summary>
-    private static readonly Dictionary<Window, string[]> Within = new()
+    private static readonly Dictionary<GameWindow, string[]> Within = new()
     {
-        [Catalogue.Altar] = ["Rune1"],
-        [Catalogue.Chests] = ["WindowChestsFrameInset"],
+        [GameWindows.Altar] = ["Rune1"],
+        [GameWindows.Chests] = ["WindowChestsFrameInset"],
     };
 
     public void LookAround()

@@ -65,19 +65,21 @@ public class InterfaceTests
         Assert.True(game.GC.Wallet.MainResources > honey);
     }
 
-    [Fact]
-    public void ALabelThatTakesTheHoneyBalancesNameIsRefusedByTheBindingAndTheDriver()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALabelThatTakesTheHoneyBalancesNameLaterIsRefusedByTheGameAndTheDriverAtOnce(bool renamed)
     {
         using var game = GameDriver.Start(SaveGame.Early);
-        game["UpperUI"].Add(Ui.Label("HoneyText", Box.TopLeft(700, 150, 200, 40), Styles.Heading));
+        var label = game["UpperUI"].Add(Ui.Label(renamed ? "HoneyTextSoon" : "HoneyText", Box.TopLeft(700, 150, 200, 40), Styles.Heading));
+        if (renamed)
+            label.Name = "HoneyText";
         game.ExpectFailure("\"HoneyText\" is carried by");
-
-        var registry = Orvik.BindSystemInit(game.Scene);
 
         string[] refusals =
         [
             Assert.Single(game.Machine.Log.Failures),
-            Assert.Throws<AmbiguousNameException>(() => registry.GetCacheTxt("HoneyText")).Message,
+            Assert.Throws<AmbiguousNameException>(() => game.GC.BS.GetCacheTxt("HoneyText")).Message,
             Assert.Throws<AmbiguousNameException>(() => game.TextOf("HoneyText")).Message,
         ];
         const string Both = "\"Game/Interface/UpperUI/#1/HoneyText\", \"Game/Interface/UpperUI/HoneyText\"";

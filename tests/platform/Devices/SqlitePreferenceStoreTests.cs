@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Pellowdrift.Tests;
@@ -170,6 +171,27 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal("theirs", File.ReadAllText(folder.PathOf("preferences.damaged-1.db")));
         else
             Assert.Empty(aside);
+    }
+
+    [Fact]
+    public void AFileThatKeepsGoingIsWrittenAnewNoMoreThanTwiceASecond()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows lets nobody delete a file that the game has open.");
+        using var store = Open();
+        var preferences = new Preferences(store, folder.Log) { ["honey"] = 0L };
+        preferences.Commit();
+
+        var time = Stopwatch.StartNew();
+        int writtenAnew = 0;
+        for (long frame = 1; frame <= 20; frame++)
+        {
+            File.Delete(Database);
+            preferences["honey"] = frame;
+            preferences.Commit();
+            writtenAnew += File.Exists(Database) ? 1 : 0;
+        }
+
+        Assert.InRange(writtenAnew, 1, 1 + (int)(2 * time.Elapsed.TotalSeconds));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Pellowdrift.Game;
 /// <summary>The book: a hub that leads to the bee list and the settings.</summary>
 public sealed class Book(GameController game) : Feature(game)
 {
-    public SceneObject WindowBook => Obj("WindowBook");
+    public SceneObject WindowBook => Obj(GameWindows.Book.Root);
 
     public void InitBook()
     {

@@ -6,7 +6,7 @@ internal static class BookLayout
 {
     public static SceneObject Build() =>
         Window(
-            "WindowBook",
+            GameWindows.Book.Root,
             Theme.Earth,
             WindowOf(900, 920),
             Grid("", Box.Inset(56, 100, 56, 56), 2, 2, 3, 3).Containing(
@@ -21,4 +21,9 @@ internal static class BookLayout
         Button(name, Box.Point, Theme.Earth.Tile).Containing(
             Picture(Box.Top(0, 34, 210, 210), icon),
             Label(labelName, Box.BottomStrip(34, 76, 24), Styles.Name, text));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Book { get; } = GameWindow.Ordinary("WindowBook", BookLayout.Build, ["ButtonBeesList"], ["WindowBookCloseBtn"]);
 }

@@ -6,7 +6,7 @@ internal static class CloudLayout
 {
     public static SceneObject Preview() =>
         CoveringWindow(
-            "WindowLoadSaves",
+            GameWindows.CloudSave.Root,
             Theme.Earth,
             WindowOf(1080, 960),
             Picture(
@@ -26,4 +26,9 @@ internal static class CloudLayout
 
     private static SceneObject Balance(string name) =>
         Picture(Box.Point, Theme.Earth.Well, Label(name, Box.Inset(20, 0, 20, 0), Styles.Heading.Sized(54)));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow CloudSave { get; } = GameWindow.Unbidden("WindowLoadSaves", CloudLayout.Preview, ["ButtonBeesList", "WindowBookSettingsBtn", "LoadSaves"], ["WindowLoadSavesClose"]);
 }

@@ -9,7 +9,7 @@ public sealed class CloudSave(GameController game) : Feature(game)
     private bool changed;
 
     private IGameServices Services => Device.Online.GameServices;
-    private SceneObject Preview => Obj("WindowLoadSaves");
+    private SceneObject Preview => Obj(GameWindows.CloudSave.Root);
 
     public void SignIn() => StartTask(SignInAndOpen());
 

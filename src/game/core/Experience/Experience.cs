@@ -83,7 +83,7 @@ public sealed class Experience(GameController game) : Feature(game)
 
     public void LevelUpAnimEnd()
     {
-        Obj("NewLevelFrame").Active = false;
+        Obj(GameWindows.LevelUp.Root).Active = false;
         GC.Flags.SetState(State.NotLevelUp);
     }
 
@@ -126,7 +126,7 @@ public sealed class Experience(GameController game) : Feature(game)
         GC.Audio.PlaySound(Sounds.LevelUp);
         GC.Quests.ChangeQuestProgress(QuestKind.LevelsGained, 1);
         Label("NewLevelNumber").Value = $"{CurrentLvl}";
-        Obj("NewLevelFrame").Active = true;
+        Obj(GameWindows.LevelUp.Root).Active = true;
         GC.Flags.SetState(State.LevelUp);
     }
 

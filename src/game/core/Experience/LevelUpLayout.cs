@@ -22,10 +22,15 @@ internal static class LevelUpLayout
             IconPill(Box.Bottom(20, 70, 240, 96), Theme.Earth, "cy_1", "NextLevelInfo", Styles.Heading.Sized(62)));
 
         return Group(
-            "NewLevelFrame",
+            GameWindows.LevelUp.Root,
             Box.Fill,
             Group("NewLevelBoard", Box.Fill, Shade(0.45f), board).With(Animator.Playing(clip), new AnimationFaster()),
             Group("NewLevelTop", Box.Fill with { AnchorMin = new Vector2(0, 0.5f) }),
             Group("NewLevelBot", Box.Fill with { AnchorMax = new Vector2(1, 0.5f) })).FollowsPlanet().Hidden();
     }
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow LevelUp { get; } = GameWindow.Unbidden("NewLevelFrame", LevelUpLayout.Build, [], ["NewLevelTop"]) with { Flag = State.LevelUp };
 }

@@ -23,7 +23,7 @@ internal static class SettingsLayout
 
         // The last two buttons come and go, and the window's height with them.
         return Window(
-            "WindowSettings",
+            GameWindows.Settings.Root,
             Theme.Earth,
             WindowOf(1160, Width),
             Group("", Box.Inset(52, 96, 52, 0), rows),
@@ -47,4 +47,9 @@ internal static class SettingsLayout
 
     private static SceneObject Action(string name, string skin, string icon, string labelName, Txt text) =>
         Button(name, Box.TopStrip(0, 124), skin, Picture(Box.Left(28, 5, 88, 88), icon), Caption(labelName, text, 46, left: 120));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Settings { get; } = GameWindow.Ordinary("WindowSettings", SettingsLayout.Build, ["ButtonBeesList", "WindowBookSettingsBtn"], ["SettingsBackButton"]);
 }

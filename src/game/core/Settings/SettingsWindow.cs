@@ -3,7 +3,7 @@ namespace Pellowdrift.Game;
 /// <summary>The buttons of the settings. The two sound switches are <see cref="GameAudio"/>'s.</summary>
 public sealed class SettingsWindow(GameController game) : Feature(game)
 {
-    public SceneObject WindowSettings => Obj("WindowSettings");
+    public SceneObject WindowSettings => Obj(GameWindows.Settings.Root);
 
     private SceneObject SettingsButton => Obj("LanguageButton");
     private SceneObject SettingsBack => Obj("SettingsBackButton");

@@ -12,7 +12,7 @@ public sealed class LoadingScreen(GameController game) : Feature(game)
 
     public bool StartLoadingEnded { get; private set; }
 
-    private SceneObject StartWindow => Obj("WindowStart");
+    private SceneObject StartWindow => Obj(GameWindows.Loading.Root);
 
     public void SetLoadingPercentage(float count)
     {

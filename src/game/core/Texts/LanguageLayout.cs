@@ -8,7 +8,7 @@ internal static class LanguageLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowChooseLanguage",
+            GameWindows.Language.Root,
             Theme.Earth,
             WindowOf(1060, 820),
             Picture("LanguageFrame", Box.TopStrip(70, 290, 56), Theme.Earth.Card, Label("Text", Box.Inset(30), Styles.Name, Prompt)),
@@ -21,4 +21,9 @@ internal static class LanguageLayout
     private static SceneObject Choice(int row, string code, string name) =>
         Button("LanguageFrame" + code, Box.TopStrip(396 + row * 150, 130, 110), Yellow)
             .Containing(Label("Text", Box.Inset(20, 0, 20, 10), Styles.Heading.Sized(54), name));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Language { get; } = GameWindow.Unbidden("WindowChooseLanguage", LanguageLayout.Build, ["ButtonBeesList", "WindowBookSettingsBtn", "LanguageButton"], ["LanguageFrameEN"]);
 }

@@ -3,7 +3,7 @@ namespace Pellowdrift.Game;
 /// <summary>Choosing the language, and rewriting everything on screen when it changes.</summary>
 public sealed class Languages(GameController game) : Feature(game)
 {
-    public SceneObject WindowChooseLanguage => Obj("WindowChooseLanguage");
+    public SceneObject WindowChooseLanguage => Obj(GameWindows.Language.Root);
 
     public void InitChooseLngWindow()
     {

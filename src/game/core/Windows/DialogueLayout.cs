@@ -24,7 +24,7 @@ internal static class DialogueLayout
         }
 
         return Window(
-            "DialogueWindow",
+            GameWindows.Dialogue.Root,
             Theme.Earth,
             Place(),
             Picture(Box.Inset(52, 76, 52, 200), Theme.Earth.Card, message),
@@ -33,4 +33,10 @@ internal static class DialogueLayout
             TextButton("DialogueWindowButtonOk", Box.Bottom(0, 56, 400, 124), Green, "DialogueWindowTextOk"),
             CloseButton("DialogueWindowExit")).Fitted(Place);
     }
+}
+
+public static partial class GameWindows
+{
+    /// <summary>Left by "Ok", or by "No" when it asks.</summary>
+    public static GameWindow Dialogue { get; } = GameWindow.Unbidden("DialogueWindow", DialogueLayout.Build, [], ["DialogueWindowButtonOk", "DialogueWindowButtonNo"]);
 }

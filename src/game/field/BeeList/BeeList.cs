@@ -8,7 +8,7 @@ public sealed class BeeList(GameController game) : Feature(game)
     private Image[] BeesList = [];
     private Text[] BeesListNames = [];
 
-    private SceneObject BeesListController => Obj("WindowBeesListFrame");
+    private SceneObject BeesListController => Obj(GameWindows.BeeList.Root);
 
     public void BeesListCacheAndIit()
     {

@@ -8,7 +8,7 @@ internal static class BeeListLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowBeesListFrame",
+            GameWindows.BeeList.Root,
             Theme.Earth,
             TallWindow,
             Grid("BeesList", WindowContent, BeeList.Columns, Cells / BeeList.Columns, 0.4f, 0.6f)
@@ -22,4 +22,9 @@ internal static class BeeListLayout
             Theme.Earth.Card,
             Picture("Picture", Box.Inset(20, 22, 20, 72), null),
             Label("Text", Box.BottomStrip(18, 50, 16), Styles.Name with { Size = 34, Weight = FontWeight.Condensed, Wrap = false }));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow BeeList { get; } = GameWindow.Ordinary("WindowBeesListFrame", BeeListLayout.Build, ["ButtonBeesList", "WindowBookBeekipediaBtnObj"], ["ButtonBeesListClose"]);
 }

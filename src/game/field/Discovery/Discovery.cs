@@ -10,7 +10,7 @@ public sealed class Discovery(GameController game) : Feature(game)
 
     public void CacheDiscoveryWindow()
     {
-        WindowDiscovery = Obj("DiscoveredBee");
+        WindowDiscovery = Obj(GameWindows.Discovery.Root);
         WindowDiscoveryClose = Obj("DiscoveredBeeClose");
         WindowDiscoveryImage = Img("DiscoveredBeeImgBee");
         WindowDiscoveryName = Label("DiscoveredBeeName");

@@ -6,7 +6,7 @@ internal static class DiscoveryLayout
 {
     public static SceneObject Build() =>
         Overlay(
-            "DiscoveredBee",
+            GameWindows.Discovery.Root,
             Group(
                 "Panel",
                 Box.Sized(1000, 1400),
@@ -16,4 +16,9 @@ internal static class DiscoveryLayout
                 Label("DiscoveredBeeInfo", Box.BottomStrip(200, 190, 80), Styles.BodyOnDark.Sized(46), Txt.DiscoveryInfo69),
                 TextButton("DiscoveredBeeClose", Box.Bottom(0, 30, 420, 130), Green, "", Txt.Ok7)),
             shade: 0.88f);
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Discovery { get; } = GameWindow.Unbidden("DiscoveredBee", DiscoveryLayout.Build, [], ["DiscoveredBeeClose"]) with { Flag = State.DiscoveryWindow };
 }

@@ -26,7 +26,7 @@ internal static class MarsLayout
 
     public static SceneObject BeeList() =>
         CoveringWindow(
-            "WindowShopMars",
+            GameWindows.MarsBees.Root,
             Theme,
             TallWindow,
             Scroll("", WindowContent, "ShopMarsBack", List("ShopMarsContent")),
@@ -48,7 +48,7 @@ internal static class MarsLayout
 
     public static SceneObject LevelUp() =>
         CoveringWindow(
-            "WindowUpgradeBee",
+            GameWindows.MarsLevelUp.Root,
             Theme,
             WindowOf(1000, 940),
             Label("WindowUpgradeInfo", Box.TopStrip(70, 150, 100), Styles.BodyOnDark.Sized(46), Txt.MarsLevelUpInfo120),
@@ -75,4 +75,11 @@ internal static class MarsLayout
             Theme.Card,
             Picture($"WindowUpgradeMob{number}Img", Box.Inset(30, 26, 30, 100), null),
             Label($"WindowUpgradeMob{number}Txt", Box.BottomStrip(22, 70, 20), Styles.Name.Sized(52)));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow MarsBees { get; } = GameWindow.Ordinary("WindowShopMars", MarsLayout.BeeList, ["LowButtonShopMars"], ["ShopMarsBackButton"], Planet.Mars);
+
+    public static GameWindow MarsLevelUp { get; } = new("WindowUpgradeBee", MarsLayout.LevelUp, [.. MarsBees.Opening, "ShopMarsContent/0/HoneyMars"], ["WindowUpgradeClose"], Planet.Mars);
 }

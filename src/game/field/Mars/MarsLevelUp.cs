@@ -11,9 +11,9 @@ public sealed class MarsLevelUp(GameController game) : Feature(game)
 
     private LocalBeeUpIdStruct LocalBeeUpId = new(BeeKinds.FirstMars, -1);
 
-    public SceneObject WindowShopMars => Obj("WindowShopMars");
+    public SceneObject WindowShopMars => Obj(GameWindows.MarsBees.Root);
 
-    private SceneObject WindowUpgradeBee => Obj("WindowUpgradeBee");
+    private SceneObject WindowUpgradeBee => Obj(GameWindows.MarsLevelUp.Root);
 
     public static float PriceOf(int kind) => BeesUpgradePrice[kind - BeeKinds.FirstMars];
 

@@ -8,7 +8,7 @@ internal static class MarsInfoLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowMarsInfo",
+            GameWindows.MarsInfo.Root,
             Theme.Mars,
             WindowOf(1080, 920),
             Picture(
@@ -23,4 +23,10 @@ internal static class MarsInfoLayout
                 Label("WindowMarsInfoPlanetText", Box.Inset(36, 24, 36, 24), Styles.Body.Sized(46), Txt.MarsInfo258)),
             Title(Theme.Mars, "WindowMarsInfoPlanetLabel", Txt.MarsInfoTitle257),
             CloseButton("WindowMarsInfoPlanetClose"));
+}
+
+public static partial class GameWindows
+{
+    /// <summary>While Mars is closed the planet's button tells of it; once it is open, the same button flies there.</summary>
+    public static GameWindow MarsInfo { get; } = GameWindow.Ordinary("WindowMarsInfo", MarsInfoLayout.Build, ["SwapWorldImage"], ["WindowMarsInfoPlanetClose"]);
 }

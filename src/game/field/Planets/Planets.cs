@@ -22,7 +22,7 @@ public sealed class Planets(GameController game) : Feature(game)
     public void CacheAndInitPlanetSwapper()
     {
         OnPress("SwapWorldImage", SwapPlanet);
-        OnPress("WindowMarsInfoPlanetClose", () => GC.Windows.CloseAnimated(Obj("WindowMarsInfo")));
+        OnPress("WindowMarsInfoPlanetClose", () => GC.Windows.CloseAnimated(Obj(GameWindows.MarsInfo.Root)));
     }
 
     public void SetActiveButtonSwapPlanet()
@@ -59,7 +59,7 @@ public sealed class Planets(GameController game) : Feature(game)
         float progress = Math.Min(1, power > 0 ? 0.333334f * power : 0.33f * (Discoveries / (float)DiscoveriesToMars));
         Img("WindowMarsInfoPlanetFill").FillAmount = 1 - progress;
         Label("WindowMarsInfoPlanetProgressText").Value = Local($"{progress * 100:0.}%");
-        Obj("WindowMarsInfo").Active = true;
+        Obj(GameWindows.MarsInfo.Root).Active = true;
     }
 
     private void UISwapBetweenEarthAndMars()

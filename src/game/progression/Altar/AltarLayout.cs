@@ -29,3 +29,8 @@ internal static class AltarLayout
         Picture(Line(id), PerkLayout.Around(niche + new Vector2(0, 106), 200, 28), "UI/rune_line").With(Motion.Pulse(1.12f, 1.2f)),
     ];
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Altar { get; } = GameWindow.Ordinary("WindowAltar", AltarLayout.Build, ["LowButtonAltar"], ["AltarClose"]);
+}

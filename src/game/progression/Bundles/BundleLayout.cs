@@ -9,7 +9,7 @@ internal static class BundleLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowQueensSales",
+            GameWindows.Bundle.Root,
             Theme.Earth,
             Box.Center(0, -20, 1020, 1520),
             Group("QueenSalesFrame", WindowContent, Queen(), Goods(), Timer(), TakeButton()),
@@ -52,4 +52,9 @@ internal static class BundleLayout
             Box.Bottom(0, 6, 560, 134),
             Button("QueensGoodsButtonBuy", Box.Fill, Green, Caption("QueensGoodsButtonBuyText", Txt.BundleTake158, 56)))
         .With(Motion.Pulse(1.03f, 1.4f));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Bundle { get; } = GameWindow.Unbidden("WindowQueensSales", BundleLayout.Build, ["SuperSalesButton"], ["QueensGoodsClose"]) with { Flag = State.QueenSalesWindowActive };
 }

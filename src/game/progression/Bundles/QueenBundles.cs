@@ -10,7 +10,7 @@ public sealed class QueenBundles(GameController game) : Feature(game)
     private Image[] WindowQueensSalesGoodsImages = [];
 
     public int PickedQueensSet { get; private set; }
-    public SceneObject QueensSalesWindow => Obj("WindowQueensSales");
+    public SceneObject QueensSalesWindow => Obj(GameWindows.Bundle.Root);
 
     private SceneObject QueensSalesFrame => Obj("QueenSalesFrame");
     private Text WindowQueensSalesTimerTxt => Label("QueensGoodsTimerTime");

@@ -13,7 +13,7 @@ internal static class WardrobeLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowCustom",
+            GameWindows.Wardrobe.Root,
             Theme.Earth,
             TallWindow,
             Stage(),
@@ -68,4 +68,9 @@ internal static class WardrobeLayout
                 CustomItemsBaseData.GetType(item) == CustomType.hat ? Box.Center(0, -18, 150, 150) : Box.Sized(136, 136),
                 null),
             Picture("Close", Box.Fill, null));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Wardrobe { get; } = GameWindow.Ordinary("WindowCustom", WardrobeLayout.Build, ["LowButtonCustom"], ["WindowCustomClose"]);
 }

@@ -17,7 +17,7 @@ public sealed class WardrobeWindow(GameController game) : Feature(game)
     private int selectedBee;
     private int pickedCustomItemId = Nothing;
 
-    private SceneObject WindowCustom => Obj("WindowCustom");
+    private SceneObject WindowCustom => Obj(GameWindows.Wardrobe.Root);
     private SceneObject CustomizationScroll => Obj(WardrobeLayout.ScrollName);
     private Sprite CustomClosed => Picture("Custom/item_lock_frame");
 

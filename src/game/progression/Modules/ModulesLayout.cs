@@ -11,3 +11,8 @@ internal static class ModulesLayout
         new PerkLayout(Names, Theme.Mars, Txt.ModulesTitle177, Phrase.ChooseModule, "UI/chip_point", Ui.Cyan)
             .Build("MainPlata", "UI/circuit_board", height: 720, Sockets, slotSize: 200);
 }
+
+public static partial class GameWindows
+{
+    public static GameWindow Modules { get; } = GameWindow.Ordinary("WindowMarsAltar", ModulesLayout.Build, ["LowButtonChips"], ["MarsAltarClose"], Planet.Mars);
+}

@@ -22,8 +22,8 @@ public sealed class Packs(GameController game) : Feature(game)
 
     public bool NoAds { get; private set; }
 
-    public SceneObject WindowsDonate => Obj("WindowDonate");
-    public SceneObject WindowsMarsDonate => Obj("WindowMarsDonate");
+    public SceneObject WindowsDonate => Obj(GameWindows.Packs.Root);
+    public SceneObject WindowsMarsDonate => Obj(GameWindows.MarsPacks.Root);
 
     /// <summary>Whether an Earth pack is still on offer, whatever the name suggests.</summary>
     public bool DonateBuyed(int slot) => slot switch

@@ -6,7 +6,7 @@ namespace Pellowdrift.Game;
 /// </summary>
 public sealed class Sacrifice(GameController game) : Feature(game)
 {
-    private SceneObject Spectacle => Obj("Sacrifice");
+    private SceneObject Spectacle => Obj(GameWindows.Sacrifice.Root);
     private SceneObject Reward => Obj("SacrificeReward");
 
     public void InitSacrifice()

@@ -85,3 +85,9 @@ internal static class SacrificeLayout
                 Label("SacrificeLevels", Box.Inset(190, 0, 0, 0), Styles.Heading.Sized(104).Left()))
             .With(Motion.PopIn(0.3f, delay: 0.2f))).Hidden();
 }
+
+public static partial class GameWindows
+{
+    /// <summary>Covers the field while the boss is sacrificed, and goes by itself.</summary>
+    public static GameWindow Sacrifice { get; } = new("Sacrifice", SacrificeLayout.Build, [], []);
+}

@@ -7,7 +7,7 @@ public sealed class BeeShop(GameController game) : Feature(game)
 
     public ShopDataStruct[] ShopData { get; } = new ShopDataStruct[BeeKinds.CountOfBees];
     public OfferWidgets[] ShopCache { get; private set; } = [];
-    public SceneObject WindowsShop => Obj("WindowShop");
+    public SceneObject WindowsShop => Obj(GameWindows.Shop.Root);
 
     /// <summary>The rows, shown as their kinds are unlocked.</summary>
     public IReadOnlyList<SceneObject> UnclockedBee => Obj("ShopContent").Children;

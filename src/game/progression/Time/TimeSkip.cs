@@ -11,7 +11,7 @@ public sealed class TimeSkip(GameController game) : Feature(game)
 
     public void SpendTimeWindowCache()
     {
-        SpendTimeWindow = Obj("WindowSpandTimeAnimation");
+        SpendTimeWindow = Obj(GameWindows.TimeSkip.Root);
         Anim = Obj("WindowSpandTimeAnimationFrame").Get<Animator>();
     }
 

@@ -6,7 +6,7 @@ internal static class TimeSkipLayout
 {
     public static SceneObject Build() =>
         Overlay(
-            "WindowSpandTimeAnimation",
+            GameWindows.TimeSkip.Root,
             Group(
                 "Panel",
                 Box.Sized(640, 640),
@@ -18,4 +18,9 @@ internal static class TimeSkipLayout
                     Picture("WindowSpandTimeAnimationArrayH", Box.Fill, "UI/clock_hour"),
                     Picture("WindowSpandTimeAnimationArrayM", Box.Fill, "UI/clock_minute")).With(new Animator())),
             shade: 0.75f);
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow TimeSkip { get; } = new("WindowSpandTimeAnimation", TimeSkipLayout.Build, [], []);
 }

@@ -4,7 +4,7 @@ namespace Pellowdrift.Game;
 public sealed class EarthUpgradeWindow(GameController game, EarthUpgrades upgrades)
     : UpgradeWindow(game, upgrades, "Upgrade", Currency.Honey, Currency.Amber)
 {
-    public SceneObject WindowsUpgrade => Obj("WindowUpgrade");
+    public SceneObject WindowsUpgrade => Obj(GameWindows.Upgrades.Root);
 
     public void UpgradeWindowChache() => Wire(GC.Sprites.UpgradeSprite, VideoRewards.Upgrade, BuyUpgrade, Close);
 

@@ -4,7 +4,7 @@ namespace Pellowdrift.Game;
 public sealed class MarsUpgradeWindow(GameController game, MarsUpgrades upgrades)
     : UpgradeWindow(game, upgrades, "UpgradeMars", Currency.Scrap, Currency.BitCoin)
 {
-    public SceneObject WindowsMarsUpgrade => Obj("WindowMarsUpgrade");
+    public SceneObject WindowsMarsUpgrade => Obj(GameWindows.MarsUpgrades.Root);
 
     public void UpgradeMarsWindowChache() =>
         Wire(GC.Sprites.UpgradeMarsSprite, VideoRewards.MarsUpgrade, BuyMarsUpgrade, () => GC.Windows.CloseAnimated(WindowsMarsUpgrade));

@@ -7,7 +7,7 @@ internal static class AdCardLayout
     public static SceneObject Build()
     {
         var card = CoveringWindow(
-            "AdCard",
+            GameWindows.Advertising.Root,
             Theme.Earth,
             Box.Sized(940, 1120),
             Picture(
@@ -22,4 +22,9 @@ internal static class AdCardLayout
             CloseButton("AdClose"));
         return Group("", Box.Fill, card).With(new AdCard(card));
     }
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Advertising { get; } = GameWindow.Unbidden("AdCard", AdCardLayout.Build, [], ["AdClose"]);
 }

@@ -8,7 +8,7 @@ internal sealed class ChestOpening(GameController game, ChestPrizes prizes) : Fe
 
     private readonly CardPieceFlight flight = new(game);
 
-    private SceneObject Window => Obj("WindowChestOppening");
+    private SceneObject Window => Obj(GameWindows.ChestOpening.Root);
     private SceneObject Stage => Obj("ChestStage");
     private ChestAnimController Lid => Stage.Get<ChestAnimController>();
 

@@ -17,7 +17,7 @@ internal static class ChestOpeningLayout
 
     public static SceneObject Build() =>
         Overlay(
-            "WindowChestOppening",
+            GameWindows.ChestOpening.Root,
             Group(
                 "Panel",
                 Box.Sized(1000, 1600),
@@ -64,4 +64,9 @@ internal static class ChestOpeningLayout
         new AnimationClip(ShutClip)
             .Animate(ChestImg, Channel.ScaleX, (0, 1.12f), (0.3f, 1, Ease.OutBack))
             .Animate(ChestImg, Channel.ScaleY, (0, 0.86f), (0.3f, 1, Ease.OutBack));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow ChestOpening { get; } = new("WindowChestOppening", ChestOpeningLayout.Build, [], []);
 }

@@ -23,7 +23,7 @@ public sealed class ChestRoom : Feature
         opening = new ChestOpening(game, prizes);
     }
 
-    internal SceneObject WindowChestBoosts => Obj("WindowChestBoosts");
+    internal SceneObject WindowChestBoosts => Obj(GameWindows.Chests.Root);
 
     public Chest this[int rank] => chests[rank];
 

@@ -19,7 +19,7 @@ internal static class ChestsLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowChestBoosts",
+            GameWindows.Chests.Root,
             Theme.Earth,
             TallWindow,
             Group(
@@ -105,4 +105,9 @@ internal static class ChestsLayout
             Picture("Image", Box.Center(0, 20, 80, 80), look.ChestItemsSpr),
             Label("Text", Box.Center(0, -38, 120, 44), Styles.Heading.Sized(34), string.Format(format, amount)));
     }
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Chests { get; } = GameWindow.Ordinary("WindowChestBoosts", ChestsLayout.Build, ["RewardMainOpen"], ["WindowChestsClose", "WindowBoostersClose"]);
 }

@@ -12,7 +12,7 @@ public sealed class Friends(GameController game) : Feature(game)
     public float FriendsBonus { get; private set; } = 1;
 
     private bool LoggedIn => Device.Online.Social.IsLoggedIn;
-    private SceneObject WindowFriends => Obj("WindowFriends");
+    private SceneObject WindowFriends => Obj(GameWindows.Friends.Root);
     private FriendsScrollController FSC => Obj("FriendsScrollView").Get<FriendsScrollController>();
 
     /// <summary>At creation and on every resume.</summary>

@@ -8,7 +8,7 @@ internal static class FriendsLayout
 
     public static SceneObject Build() =>
         PeopleLayout.Build(
-            "WindowFriends",
+            GameWindows.Friends.Root,
             PeopleLayout.InfoCard("cy_0", "FriendWindowInfo", Txt.FriendsInfo239),
             PeopleLayout.Well(
                 PeopleLayout.List("FriendsScrollView", "FriendsViewport", "FriendsContent", Row).With(new FriendsScrollController()),
@@ -66,4 +66,9 @@ internal static class FriendsLayout
                 Label("FriendsCountTxt", Box.Left(70, 0, 110, 80), Styles.Heading with { Size = 58, Align = TextAlign.Right }),
                 Label("FriendsBonusSumTxt", Box.Inset(196, 0, 24, 0), Styles.Heading.Sized(58).Left())));
     }
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Friends { get; } = GameWindow.Ordinary("WindowFriends", FriendsLayout.Build, ["UIFriends"], ["FriendsClose"]);
 }

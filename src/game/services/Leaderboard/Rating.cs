@@ -13,7 +13,7 @@ public sealed class Rating(GameController game) : Feature(game)
     /// <summary>Not stored: every run starts at 1 until the leaderboard has told the player's place.</summary>
     public float RatingBuff { get; private set; } = 1;
 
-    private SceneObject WindowRating => Obj("WindowRating");
+    private SceneObject WindowRating => Obj(GameWindows.Leaderboard.Root);
     private SceneObject Scroll => WindowRating.Find("Scroll");
 
     public void InitRating()

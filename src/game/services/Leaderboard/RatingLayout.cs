@@ -12,7 +12,7 @@ internal static class RatingLayout
 
     public static SceneObject Build() =>
         PeopleLayout.Build(
-            "WindowRating",
+            GameWindows.Leaderboard.Root,
             PeopleLayout.InfoCard("UI/trophy", "RatingInfo", Txt.RatingInfo203),
             PeopleLayout.Well(
                 PeopleLayout.List("Scroll", "RaitingViewport", "RatingContent", ListRow).With(new RatingScrollController()),
@@ -56,4 +56,9 @@ internal static class RatingLayout
         target.Rotation = degrees;
         return target;
     }
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Leaderboard { get; } = GameWindow.Ordinary("WindowRating", RatingLayout.Build, ["RatingImg"], ["WindowRatingClose"]);
 }

@@ -6,7 +6,7 @@ internal static class SeasonLayout
 {
     public static SceneObject Build() =>
         Overlay(
-            "WindowNewSeasonUI",
+            GameWindows.Season.Root,
             Group(
                 "Panel",
                 Box.Sized(1020, 1500),
@@ -37,4 +37,9 @@ internal static class SeasonLayout
                 Picture("Prize", Box.Inset(30), j == 0 ? Theme.Earth.HardIcon : PrizeLook.ClosedChest(j - 1))),
             Pill("", Box.Bottom(0, 6, 176, 72), Theme.Earth, "Text", 50))
         .With(Motion.PopIn(delay: 0.3f + 0.18f * j), new NewSeasonPrizeController(j));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Season { get; } = GameWindow.Unbidden("WindowNewSeasonUI", SeasonLayout.Build, [], ["WindowNewSeasonUIText"]);
 }

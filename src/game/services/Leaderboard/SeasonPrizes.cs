@@ -35,7 +35,7 @@ internal sealed class SeasonPrizes(GameController game) : Feature(game)
         grid.Col = prize.col;
         grid.SetGrid();
 
-        var window = Obj("WindowNewSeasonUI");
+        var window = Obj(GameWindows.Season.Root);
         Label("WindowNewSeasonUIInfo").Value = Texts.Format(Txt.SeasonInfo261, oldLevel);
         OnPress("WindowNewSeasonUIText", () => GC.Windows.PopOut(window));
         window.Active = true;

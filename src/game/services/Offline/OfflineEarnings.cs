@@ -18,7 +18,7 @@ public sealed class OfflineEarnings(GameController game) : Feature(game)
 
     public bool IsStamped => SaL.H(SaveKeys.TimeRewards) || SaL.H(SaveKeys.TimeMarsRewards);
 
-    private SceneObject Window => Obj("WindowTimeReward");
+    private SceneObject Window => Obj(GameWindows.Offline.Root);
 
     public void TimeRewardsInit()
     {

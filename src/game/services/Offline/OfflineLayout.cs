@@ -4,7 +4,7 @@ namespace Pellowdrift.Game;
 
 internal static class OfflineLayout
 {
-    private const string Name = "WindowTimeReward";
+    private static string Name => GameWindows.Offline.Root;
     private const float BoxTop = 250;
     private const float BoxHeight = 480;
 
@@ -50,4 +50,9 @@ internal static class OfflineLayout
                 Motion.Sparkles(8, 56, 190, 1.6f),
                 Picture(name + "img", Box.Sized(240, 240), picture).With(Motion.Bob(8, 2))).With(Motion.PopIn(0.4f, delay: 0.1f)),
             Label(name + "txt", Box.BottomStrip(26, 100, 24), Styles.Heading with { Size = 76, Color = Styles.Honey }));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Offline { get; } = GameWindow.Unbidden("WindowTimeReward", OfflineLayout.Build, [], ["WindowTimeRewardClose"]) with { Flag = State.LootingOffline };
 }

@@ -12,7 +12,7 @@ public sealed class QuestBoard(GameController game) : Feature(game)
 
     public QuestSlots Slots { get; } = new(game);
     public MegaQuest Mega { get; } = new(game);
-    public SceneObject WindowQuests => Obj("WindowQuests");
+    public SceneObject WindowQuests => Obj(GameWindows.Quests.Root);
     public bool WindowQuestOpenned { get; set; }
 
     public void QuestsInit()

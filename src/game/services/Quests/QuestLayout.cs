@@ -7,7 +7,7 @@ internal static class QuestLayout
 {
     public static SceneObject Build() =>
         Window(
-            "WindowQuests",
+            GameWindows.Quests.Root,
             Theme.Earth,
             TallWindow,
             Group("", WindowContent, Mega()).Containing(Enumerable.Range(0, PickedQuestsCountConst).Select(QuestSlotLayout.Build)),
@@ -65,4 +65,9 @@ internal static class QuestLayout
     /// <summary>Once made active, the object plays the clip and hides again.</summary>
     private static SceneObject ShownFor(this SceneObject target, AnimationClip clip) =>
         target.With(Animator.Playing(clip), new AnimationAnimEnd()).Hidden();
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow Quests { get; } = GameWindow.Ordinary("WindowQuests", QuestLayout.Build, ["UIQuests"], ["WQClose"]);
 }

@@ -6,7 +6,7 @@ namespace Pellowdrift.Game;
 /// </summary>
 public sealed class RatePrompt(GameController game) : Feature(game)
 {
-    private SceneObject Window => Obj("WindowRateGame");
+    private SceneObject Window => Obj(GameWindows.RatePrompt.Root);
 
     public void AskForReview()
     {

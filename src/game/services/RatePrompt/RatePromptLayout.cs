@@ -8,7 +8,7 @@ internal static class RatePromptLayout
 
     public static SceneObject Build() =>
         Window(
-            "WindowRateGame",
+            GameWindows.RatePrompt.Root,
             Theme.Earth,
             WindowOf(940, 920),
             Picture(
@@ -23,4 +23,9 @@ internal static class RatePromptLayout
 
     private static SceneObject Star(int i) =>
         Picture(Box.Center((i - Stars / 2) * 140, 0, 132, 132), "UI/rate").With(Motion.PopIn(delay: 0.15f + 0.08f * i));
+}
+
+public static partial class GameWindows
+{
+    public static GameWindow RatePrompt { get; } = GameWindow.Unbidden("WindowRateGame", RatePromptLayout.Build, [], ["RateGameClose"]) with { Flag = State.RateGame };
 }

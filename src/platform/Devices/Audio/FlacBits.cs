@@ -79,8 +79,6 @@ internal ref struct FlacBits(ReadOnlySpan<byte> data, int start)
         return value;
     }
 
-    public void SkipToByte() => cached -= cached % 8;
-
     private void Load()
     {
         if (next >= data.Length)

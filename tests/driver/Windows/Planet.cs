@@ -1,8 +1,0 @@
-namespace Pellowdrift.Driver;
-
-/// <summary>The planet on whose field a window is opened.</summary>
-public enum Planet
-{
-    Earth,
-    Mars,
-}
