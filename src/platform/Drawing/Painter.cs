@@ -8,13 +8,19 @@ internal sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
+    /// <summary>Steps of a pixel to which a gliding picture's place is kept.</summary>
+    private const float Quarters = 4;
+
     private readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
     private readonly SKPaint paint = new();
     private readonly SKPixmap pixels = new();
-    private readonly Resampler resampler = new();
+    private readonly Resampler resampler;
+    private readonly LoweredCopies copies;
     private SKCanvas canvas = null!;
     private SKRect? clip;
     private bool canResample;
+
+    public Painter() => copies = new LoweredCopies(resampler = new Resampler());
 
     public void Begin(SKSurface surface)
     {
@@ -24,6 +30,9 @@ internal sealed class Painter : IDisposable
         // A surface on the graphics card has no pixels to peek at, and no need of help.
         canResample = Vector.IsHardwareAccelerated && surface.PeekPixels(pixels) && pixels.ColorType == SKImageInfo.PlatformColorType;
     }
+
+    /// <param name="screenBytes">What the screen's pixels take, by which the copies of gliding pictures are kept within bounds.</param>
+    public void EndFrame(long screenBytes) => copies.EndFrame(screenBytes);
 
     /// <summary>Paints over all within the clip.</summary>
     public void Clear(SKColor ground) => canvas.Clear(ground);
@@ -51,6 +60,19 @@ internal sealed class Painter : IDisposable
     {
         canvas.ClipRect(covered, SKClipOperation.Difference);
         clip = null;
+    }
+
+    /// <summary>
+    /// A picture that glides at its own size goes to the nearest quarter of a pixel, about the same middle. Finer steps are not
+    /// seen, and between them its place, and so its pixels, stay the same from frame to frame, as a bee's does while it hovers.
+    /// </summary>
+    public static Placement OnQuarters(Raster raster, in Placement at)
+    {
+        if (!at.Gliding || OnQuarters(raster.PixelsToWindow(at.ToWindow), raster.Width, raster.Height) is not { } snapped
+            || !Matrix3x2.Invert(raster.PixelsToWindow(Matrix3x2.Identity), out var toPixels))
+            return at;
+
+        return at with { ToWindow = toPixels * snapped };
     }
 
     /// <summary>Whether the picture goes onto whole pixels just as it is, which may leave out any part of the clip at no cost.</summary>
@@ -98,6 +120,7 @@ internal sealed class Painter : IDisposable
     {
         paint.Dispose();
         pixels.Dispose();
+        copies.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
     }
@@ -131,12 +154,15 @@ internal sealed class Painter : IDisposable
         bool atRest = IsAtRest(raster, at, m);
         if (atRest)
             m = Matrix3x2.CreateTranslation(Vector2.Round(m.Translation));
+        else if (at.Gliding && OnQuarters(m, raster.Width, raster.Height) is { } snapped)
+            m = snapped;
         else if (m is { M12: 0, M21: 0 } && Math.Abs(Math.Abs(m.M11) - 1) * size.X < 1)
             m = AtOwnWidth(m, size.X);
 
         if ((tinted || !atRest) && !flat && canResample && Resampler.CanDraw(raster) && canvas.IsClipRect)
         {
-            resampler.Draw(raster, m, tint, pixels, canvas.DeviceClipBounds);
+            var drawn = at.Gliding ? copies.Lowered(raster, ref m) ?? raster : raster;
+            resampler.Draw(drawn, m, tint, pixels, canvas.DeviceClipBounds);
             return;
         }
 
@@ -152,6 +178,19 @@ internal sealed class Painter : IDisposable
 
     private static bool IsAtRest(Raster raster, in Placement at, Matrix3x2 m) =>
         !at.Gliding && m.M12 == 0 && Math.Abs(m.M11 - 1) * raster.Width < 1 && Math.Abs(m.M22 - 1) * raster.Height < 1;
+
+    /// <summary>From a raster's pixels to the window, at its own size on the nearest quarter of a pixel, if it is less than a pixel
+    /// from it each way and upright; else null.</summary>
+    private static Matrix3x2? OnQuarters(Matrix3x2 m, int width, int height)
+    {
+        if (m is not { M12: 0, M21: 0 } || m.M22 <= 0 || Math.Abs(Math.Abs(m.M11) - 1) * width >= 1 || Math.Abs(m.M22 - 1) * height >= 1)
+            return null;
+
+        float sign = MathF.Sign(m.M11);
+        var corner = new Vector2(m.M31 + (m.M11 - sign) * width / 2, m.M32 + (m.M22 - 1) * height / 2);
+        corner = Vector2.Round(corner * Quarters) / Quarters;
+        return new Matrix3x2(sign, 0, 0, 1, corner.X, corner.Y);
+    }
 
     /// <summary>
     /// Less than a pixel from its own width, a raster is drawn at it, about the same middle: the difference cannot be seen, and

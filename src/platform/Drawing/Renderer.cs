@@ -96,6 +96,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         if (live)
             rasters.Request(list.Covered, inline);
         rasters.EndFrame(4L * (long)(bounds.Width * bounds.Height));
+        painter.EndFrame(4L * (long)(bounds.Width * bounds.Height));
     }
 
     public void Dispose()
@@ -128,7 +129,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
             else if (RasterOrLast(mark.Graphic, mark.Raster) is not { } raster)
                 i += mark.Carried;
             else
-                drawn.Add(Drawn.Of(mark.Graphic, raster, mark.At, mark.Clip, mark.Graphic.Color, backed: false));
+                drawn.Add(Drawn.Of(mark.Graphic, raster, Painter.OnQuarters(raster, mark.At), mark.Clip, mark.Graphic.Color, backed: false));
         }
 
         var screenBounds = screen.Area.PixelsUnder(screen.ToWindow);

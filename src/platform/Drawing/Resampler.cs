@@ -176,12 +176,21 @@ internal sealed class Resampler
         private readonly ref uint below = ref Unsafe.Add(ref above, width);
         private readonly bool tinted = factors.IsTint;
 
+        /// <summary>On a whole row of the raster, where the one below weighs nothing, and the mix with it gives this row as it is.</summary>
+        private readonly bool level = down == Vector<ushort>.Zero;
+
         /// <summary>Lays the vector of pixels that begins with pixel <paramref name="x"/> of the target's row on them.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Draw(ref uint at, int x)
         {
             // Mirrored, a vector's pixels come from the raster in the opposite order.
             int column = (int)(flipped ? first - x - (Lanes - 1) : first + x);
+            if (level)
+            {
+                DrawLevel(ref at, column);
+                return;
+            }
+
             var (upperNear, upperFar) = Pair(ref above, column, flipped);
             var (lowerNear, lowerFar) = Pair(ref below, column, flipped);
 
@@ -194,6 +203,26 @@ internal sealed class Resampler
                 Channels.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across),
                 down);
             if (!tinted && (upperNear & upperFar & lowerNear & lowerFar & Opaque) == Opaque)
+            {
+                color.Join().StoreUnsafe(ref at);
+                return;
+            }
+
+            if (tinted)
+                color *= factors;
+            color.Over(Channels.Split(Vector.LoadUnsafe(ref at))).Join().StoreUnsafe(ref at);
+        }
+
+        /// <summary>As <see cref="Draw"/> does, to the bit, from the upper row alone.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void DrawLevel(ref uint at, int column)
+        {
+            var (near, far) = Pair(ref above, column, flipped);
+            if ((near | far) == Vector<uint>.Zero)
+                return;
+
+            var color = Channels.Mix(Channels.Split(near), Channels.Split(far), across);
+            if (!tinted && (near & far & Opaque) == Opaque)
             {
                 color.Join().StoreUnsafe(ref at);
                 return;

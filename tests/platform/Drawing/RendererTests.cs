@@ -233,6 +233,42 @@ public sealed class RendererTests
     }
 
     /// <summary>
+    /// A picture that glides at its own size, as a bee in the field does, keeps to quarters of a pixel: moved up by a twentieth of
+    /// a pixel at a time it is drawn anew only as it passes from one quarter to the next, and each frame drawn in parts is the frame
+    /// drawn whole. At a quarter, upright or mirrored and tinted, it looks as Skia draws it there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureGlidingAtItsOwnSizeKeepsToQuartersOfAPixelAndLooksAsSkiaDrawsIt(bool mirroredAndTinted)
+    {
+        var bee = new SceneObject("", Box.Center(0.3f, 0.6f, 200, 160)) { Scale = new(mirroredAndTinted ? -1 : 1, 1) };
+        bee.With(new Image("Bees/Mob_3") { Color = mirroredAndTinted ? new Color(1, 0.7f, 0.2f, 0.8f) : Color.White });
+        using var driver = SceneDriver.Of(
+            new SceneObject("", Box.Fill).With(new Image("Bees/UI/window")),
+            new SceneObject("", Box.Fill).With(new Camera(new SceneObject("", Box.Point, new SceneObject("Layer", Box.Point, bee)))));
+        using var renderer = new Renderer(redrawing: Redrawing.Partly);
+        using var bitmap = new SKBitmap(540, 960, Native, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        renderer.Draw(driver.Scene, surface, 540, 960);
+
+        // A screen pixel is half a pixel of this window.
+        int drawn = 0;
+        for (int step = 0; step < 10; step++)
+        {
+            bee.Position += new Vector2(0, 0.1f);
+            renderer.Draw(driver.Scene, surface, 540, 960);
+            drawn += renderer.Changed.Count > 0 ? 1 : 0;
+            AssertDrawnWhole(driver.Scene, bitmap);
+        }
+
+        Assert.InRange(drawn, 2, 3);
+        using var exact = new Renderer();
+        var differences = Draw(exact, driver.Scene, 960, Native).Zip(Draw(exact, driver.Scene, 960, Foreign), Difference);
+        Assert.InRange(differences.Count(difference => difference > 4), 0, 40);
+    }
+
+    /// <summary>
     /// Two opaque things that stay where they are but change their order: the one that comes up hides the other, which is drawn
     /// over again.
     /// </summary>

@@ -43,6 +43,12 @@ internal sealed class PeakLimiter
             return (float)((0.5 + 0.5 * Math.Cos(Math.PI * x / (Taps + 1))) * Math.Sin(Math.PI * x) / (Math.PI * x));
         }).ToArray())];
 
+    /// <summary>
+    /// Under this level, samples cannot rebuild a wave above the ceiling between them, however they fall: no point between two
+    /// weighs its samples by more than the largest sum of one phase's weights. Rounding is left room by a thousandth.
+    /// </summary>
+    private static readonly float Quiet = Ceiling / (1.001f * Between.Max(weights => weights.Sum(Math.Abs)));
+
     /// <summary>The last frames that came in, left and right in turn.</summary>
     private readonly float[] ring = new float[2 * RingFrames];
 
@@ -65,6 +71,9 @@ internal sealed class PeakLimiter
     private float peakBefore;
     private long frames;
 
+    /// <summary>The last frame in which either channel was not <see cref="Quiet"/>.</summary>
+    private long loudAt = long.MinValue / 2;
+
     public PeakLimiter() => Array.Fill(lowest, 1);
 
     /// <summary>Replaces each frame with the one <see cref="Delay"/> frames earlier, limited.</summary>
@@ -74,10 +83,13 @@ internal sealed class PeakLimiter
         {
             int at = (int)(frames & (RingFrames - 1));
             (ring[2 * at], ring[2 * at + 1]) = (stereo[i], stereo[i + 1]);
+            if (Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1])) >= Quiet)
+                loudAt = frames;
 
-            // The wave between the sample Taps frames back and the next is rebuilt from the samples on both sides of it.
+            // The wave between the sample Taps frames back and the next is rebuilt from the samples on both sides of it, unless they
+            // are all too quiet for it to reach the ceiling, as they are most of the time.
             long sample = frames - Taps;
-            float peakAfter = PeakAfter(sample);
+            float peakAfter = loudAt > frames - 2 * Taps ? PeakAfter(sample) : SampleLevel(sample);
             Need(sample, Math.Max(peakBefore, peakAfter));
             peakBefore = peakAfter;
 
@@ -112,6 +124,8 @@ internal sealed class PeakLimiter
 
         return peak;
     }
+
+    private float SampleLevel(long sample) => Math.Max(Math.Abs(At(sample, 0)), Math.Abs(At(sample, 1)));
 
     /// <summary>Before the first frame there is silence.</summary>
     private float At(long frame, int channel) => frame < 0 ? 0 : ring[2 * (int)(frame & (RingFrames - 1)) + channel];
