@@ -95,6 +95,8 @@ internal static class MemoryBench
         /// <summary>Reads the process's resident memory, in megabytes, as the system counts it.</summary>
         public string Sample(TimeSpan time)
         {
+            // A game that has ended says how, which its status, gone with it, cannot.
+            Game.Child.ThrowIfEnded();
             var status = File.ReadAllLines($"/proc/{Game.Child.Process.Id}/status")
                 .Select(line => line.Split(':', 2)).Where(pair => pair.Length == 2)
                 .ToDictionary(pair => pair[0], pair => pair[1].Trim());
