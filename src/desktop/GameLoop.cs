@@ -20,6 +20,7 @@ internal sealed class GameLoop(
             clock.CatchUp();
             Frame();
             TraceFirstFrame();
+            StartingHeap.ReleaseCollections();
             sound.Open();
 
             events.AskForFocus();

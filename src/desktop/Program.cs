@@ -7,6 +7,7 @@ internal static class Program
     private static int Play(Options options)
     {
         NativeHeap.ShareBetweenThreads();
+        StartingHeap.HoldCollections();
         try
         {
             return DesktopHost.Run(options);

@@ -10,7 +10,7 @@ internal static class BenchCommand
         var only = new Option<string>("--only") { Description = "Only one part of the benchmark." };
         var build = new Option<string?>("--build")
         {
-            Description = "The folder of another build of the game, whose real window is measured instead of this one's.",
+            Description = "The folder of another build of the game, whose real window is measured instead of this one's, or beside it for memory.",
         };
         only.AcceptOnlyFromAmong([.. Parts(0, null).Select(part => part.Name)]);
 
@@ -41,6 +41,7 @@ internal static class BenchCommand
         ("process", () => ProcessBench.Measure(build)),
         ("window", () => WindowBench.Measure(TimeSpan.FromSeconds(15), build)),
         ("hours", () => HoursBench.Measure(height)),
+        ("memory", () => MemoryBench.Measure(build)),
         ("sound", SoundBench.Measure),
     ];
 }

@@ -7,6 +7,10 @@ namespace Pellowdrift.Platform;
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private readonly PreferenceFiles files;
+
+    /// <summary>Looked at in every frame that commits, so named once.</summary>
+    private readonly string logPath;
+
     private readonly ILog log;
     private SqliteConnection? connection;
     private PreferenceWriter? writer;
@@ -22,6 +26,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         this.log = log;
         files = new PreferenceFiles(folder, log);
+        logPath = files.Database + "-wal";
         try
         {
             Recovery = files.MakeSound();
@@ -56,8 +61,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         Replaced,
         CutShort,
     }
-
-    private string LogPath => files.Database + "-wal";
 
     public Dictionary<string, StoredValue> Load() => PreferenceDatabase.ReadAll(Connection);
 
@@ -120,7 +123,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         // With a write-ahead log a commit need not wait for the disk: a power cut loses the last moments, not the file.
         connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
         writer = new PreferenceWriter(connection.Handle!);
-        openedLog = Posix.IsSupported ? Posix.StatusOf(LogPath) : null;
+        openedLog = Posix.IsSupported ? Posix.StatusOf(logPath) : null;
         logLength = 0;
     }
 
@@ -128,13 +131,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private LogChange LogState()
     {
         if (!Posix.IsSupported)
-            return File.Exists(LogPath) ? LogChange.None : LogChange.Gone;
+            return File.Exists(logPath) ? LogChange.None : LogChange.Gone;
 
         // SQLite makes the log at the first commit. A log that cannot be looked at is as good as gone.
         Posix.FileStatus? seen;
         try
         {
-            seen = Posix.StatusOf(LogPath);
+            seen = Posix.StatusOf(logPath);
         }
         catch (IOException)
         {
