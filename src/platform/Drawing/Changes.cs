@@ -37,7 +37,7 @@ internal sealed class Changes
     private bool forgotten = true;
 
     /// <summary>What the last comparison found, in window pixels; empty when the frame is the same as the one before.</summary>
-    public IReadOnlyList<SKRectI> Found => found;
+    public ReadOnlySpan<SKRectI> Found => CollectionsMarshal.AsSpan(found);
 
     /// <summary>The whole window has to be drawn next, since what it shows is no longer known.</summary>
     public void Forget() => forgotten = true;
