@@ -83,9 +83,9 @@ public sealed class Scene
     {
         for (int i = 0; i < active.Count;)
         {
-            var behaviour = active[i];
+            var (behaviour, turn) = (active[i], active[i].Turn);
             EnsureStarted(behaviour);
-            i = Next(i, behaviour);
+            i = Next(i, behaviour, turn);
         }
     }
 
@@ -193,11 +193,11 @@ public sealed class Scene
     {
         for (int i = 0; i < active.Count;)
         {
-            var behaviour = active[i];
+            var (behaviour, turn) = (active[i], active[i].Turn);
             EnsureStarted(behaviour);
             if (behaviour.IsActive)
                 Guard(behaviour, callback);
-            i = Next(i, behaviour);
+            i = Next(i, behaviour, turn);
         }
     }
 
@@ -212,14 +212,17 @@ public sealed class Scene
         });
     }
 
-    /// <summary>Where the pass goes on after <paramref name="called"/>, which was at <paramref name="at"/> before its callback.</summary>
-    private int Next(int at, Behaviour called)
+    /// <summary>
+    /// Where the pass goes on after <paramref name="called"/>, which was at <paramref name="at"/> in its <paramref name="turn"/>
+    /// before its callback, and may since have been destroyed.
+    /// </summary>
+    private int Next(int at, Behaviour called, long turn)
     {
         // The list changes seldom; when it has, the next is the first whose turn comes later.
         if (at < active.Count && active[at] == called)
             return at + 1;
 
-        int next = IndexOfTurn(called.Turn);
+        int next = IndexOfTurn(turn);
         return next < active.Count && active[next] == called ? next + 1 : next;
     }
 

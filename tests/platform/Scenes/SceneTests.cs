@@ -29,7 +29,8 @@ public sealed class SceneTests
 
     /// <summary>
     /// What an update switches on is called in the same pass if its turn is still to come, and what it switches off or destroys is
-    /// not; what joins the scene comes last. Turns are kept through being switched off and on.
+    /// not; what joins the scene comes last. Turns are kept through being switched off and on, and one that destroys itself ends
+    /// its own turn alone.
     /// </summary>
     [Fact]
     public void AnUpdateThatSwitchesOthersCallsThoseWhoseTurnIsStillToComeInTheSamePass()
@@ -52,8 +53,13 @@ public sealed class SceneTests
 
         calls.Clear();
         things['A'].Get<Named>().OnUpdate = () => things['B'].Active = true;
+        things['C'].Get<Named>().OnUpdate = things['C'].Destroy;
         driver.Step();
         Assert.Equal(["Z", "A", "B", "C", "F", "E"], calls);
+
+        calls.Clear();
+        driver.Step();
+        Assert.Equal(["Z", "A", "B", "F", "E"], calls);
     }
 
     [Fact]
