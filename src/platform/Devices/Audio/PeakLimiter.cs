@@ -81,6 +81,13 @@ internal sealed class PeakLimiter
     {
         for (int i = 0; i + 1 < stereo.Length; i += 2)
         {
+            if (IsAtRest)
+            {
+                i = PassQuiet(stereo, i);
+                if (i + 1 >= stereo.Length)
+                    break;
+            }
+
             int at = (int)(frames & (RingFrames - 1));
             (ring[2 * at], ring[2 * at + 1]) = (stereo[i], stereo[i + 1]);
             if (Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1])) >= Quiet)
@@ -104,6 +111,41 @@ internal sealed class PeakLimiter
             (stereo[i], stereo[i + 1]) = ((float)(ring[2 * from] * gain), (float)(ring[2 * from + 1] * gain));
             frames++;
         }
+    }
+
+    /// <summary>
+    /// Nothing is lowered and nothing is to be: the gain is 1, so is every window's lowest, the queue holds only the 1 of the frame
+    /// taken in last, the frame before the next one to be looked at needs no less, and the frames on both sides of it are quiet.
+    /// </summary>
+    private bool IsAtRest =>
+        gain == 1 && lowered == 0 && tail == After(head) && needed[head] == 1 && peakBefore <= Ceiling && loudAt <= frames - 2 * Taps;
+
+    /// <summary>
+    /// While <see cref="IsAtRest"/>, passes the quiet frames from the one that begins at <paramref name="i"/>, doing only what the
+    /// full way would change, to the bit. What each needs is 1, since its samples are too quiet to rebuild a wave above the ceiling
+    /// and the one before it needs 1 too; taking it into the queue leaves that 1 alone in it, with the frame's number; every
+    /// window's lowest stays 1, and so does the gain, by which each frame that comes out is multiplied all the same.
+    /// </summary>
+    /// <returns>Where the first frame begins that it did not pass, which is loud, or the end.</returns>
+    private int PassQuiet(Span<float> stereo, int i)
+    {
+        long first = frames;
+        for (; i + 1 < stereo.Length && Math.Abs(stereo[i]) < Quiet && Math.Abs(stereo[i + 1]) < Quiet; i += 2)
+        {
+            int at = (int)(frames & (RingFrames - 1));
+            (ring[2 * at], ring[2 * at + 1]) = (stereo[i], stereo[i + 1]);
+            int from = (int)((frames - Taps - (LookAhead - 1)) & (RingFrames - 1));
+            (stereo[i], stereo[i + 1]) = ((float)(ring[2 * from] * gain), (float)(ring[2 * from + 1] * gain));
+            frames++;
+        }
+
+        if (frames > first)
+        {
+            neededAt[head] = frames - 1 - Taps;
+            peakBefore = SampleLevel(frames - 1 - Taps);
+        }
+
+        return i;
     }
 
     /// <summary>The highest level of either channel on a sample and between it and the next.</summary>
