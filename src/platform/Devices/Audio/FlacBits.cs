@@ -128,19 +128,17 @@ internal ref struct FlacBits(ReadOnlySpan<byte> data, int start)
     private readonly ulong Peek()
     {
         int at = (int)(next >> 3);
-        ulong bits;
-        if (at <= data.Length - sizeof(ulong))
-        {
-            bits = BinaryPrimitives.ReadUInt64BigEndian(data[at..]);
-        }
-        else
-        {
-            bits = 0;
-            for (int i = 0; i < sizeof(ulong); i++)
-                bits = bits << 8 | (at + i < data.Length ? data[at + i] : 0u);
-        }
-
+        ulong bits = at <= data.Length - sizeof(ulong) ? BinaryPrimitives.ReadUInt64BigEndian(data[at..]) : Last(at);
         return bits << (int)(next & 7);
+    }
+
+    /// <summary>The last bytes of the data from a place, and zeros after them.</summary>
+    private readonly ulong Last(int at)
+    {
+        ulong bits = 0;
+        for (int i = 0; i < sizeof(ulong); i++)
+            bits = bits << 8 | (at + i < data.Length ? data[at + i] : 0u);
+        return bits;
     }
 
     private void Skip(int count)

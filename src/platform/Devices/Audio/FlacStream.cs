@@ -314,25 +314,39 @@ internal sealed class FlacStream
         if (channels == 1)
         {
             for (int i = 0; i < first.Length; i++)
-                output[i] = Narrow(first[i]);
+                output[i] = IsShort(first[i], first[i]) ? (short)first[i] : throw Beyond16Bits();
+            return;
+        }
+
+        // Channels coded apart, as a file of ours has them, go without the choice of how to undo the others' coding.
+        if (layout < 8)
+        {
+            for (int i = 0; i < first.Length; i++)
+            {
+                int a = first[i], b = second[i];
+                (output[2 * i], output[2 * i + 1]) = IsShort(a, b) ? ((short)a, (short)b) : throw Beyond16Bits();
+            }
+
             return;
         }
 
         for (int i = 0; i < first.Length; i++)
         {
             int a = first[i], b = second[i];
-            (int left, int right) = layout switch
+            var (left, right) = layout switch
             {
                 8 => (a, a - b),
                 9 => (a + b, b),
-                10 => (((a << 1) | (b & 1)) + b >> 1, ((a << 1) | (b & 1)) - b >> 1),
-                _ => (a, b),
+                _ => (((a << 1) | (b & 1)) + b >> 1, ((a << 1) | (b & 1)) - b >> 1),
             };
-            (output[2 * i], output[2 * i + 1]) = (Narrow(left), Narrow(right));
+            (output[2 * i], output[2 * i + 1]) = IsShort(left, right) ? ((short)left, (short)right) : throw Beyond16Bits();
         }
     }
 
-    private static short Narrow(int sample) => sample == (short)sample ? (short)sample : throw Damaged("a sample lies beyond 16 bits");
+    /// <summary>Whether both fit into 16 bits: moved up by 32768, neither lies beyond 65535, nor below 0 where it wraps round.</summary>
+    private static bool IsShort(int a, int b) => ((uint)(a - short.MinValue) | (uint)(b - short.MinValue)) <= ushort.MaxValue;
+
+    private static InvalidDataException Beyond16Bits() => Damaged("a sample lies beyond 16 bits");
 
     private static InvalidDataException Damaged(string what) => new(what);
 }

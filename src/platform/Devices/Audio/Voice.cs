@@ -25,13 +25,13 @@ internal sealed class Voice
     }
 
     /// <summary>A track, which loops from <paramref name="start"/> and fades in.</summary>
-    public Voice(IAudioSource source, AudioClip clip, int start)
+    public Voice(MixerSource source, AudioClip clip, int start)
     {
         Prepare(source, clip, pitch: 1, group: null);
         (Loops, Level, position) = (true, 1, start);
     }
 
-    public IAudioSource Source { get; private set; }
+    public MixerSource Source { get; private set; }
     public AudioClip Clip { get; private set; }
     public EffectGroup? Group { get; private set; }
     public bool Loops { get; }
@@ -56,7 +56,7 @@ internal sealed class Voice
     /// <summary>Takes a clip and what it needs to be read; done before the voice is handed to the device's thread.</summary>
     /// <param name="pitch">1 as recorded; above 1 it plays faster and higher.</param>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Source), nameof(Clip))]
-    public void Prepare(IAudioSource source, AudioClip clip, double pitch, EffectGroup? group)
+    public void Prepare(MixerSource source, AudioClip clip, double pitch, EffectGroup? group)
     {
         (Source, Clip, Group, step) = (source, clip, group, pitch);
         reader.Take(clip);
@@ -147,20 +147,36 @@ internal sealed class Voice
     {
         int first = (int)position;
         var samples = reader.From(first);
-        int end = Math.Min(first + samples.Length, length) - 1, frames = stereo.Length / 2, added = 0;
-        for (; added < frames && position < end; added++)
+        return Resample(stereo, samples, first, Math.Min(first + samples.Length, length) - 1, ref position, step, gain);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="samples"/>, of which the first is frame <paramref name="first"/>, read at steps of
+    /// <paramref name="pitch"/> from <paramref name="position"/>, while that stays before <paramref name="end"/>.
+    /// </summary>
+    /// <remarks>
+    /// Apart from the finding of the block, since a call, as to decode one, keeps no number of floating point in a register, and a
+    /// loop that might make one would keep its place in memory.
+    /// </remarks>
+    private static int Resample(
+        Span<float> stereo, ReadOnlySpan<short> samples, int first, int end, ref double position, double pitch, float level)
+    {
+        double at = position;
+        int added = 0;
+        for (int frames = stereo.Length / 2; added < frames && at < end; added++, at += pitch)
         {
-            int whole = (int)position;
-            float between = (float)(position - whole), sample = samples[whole - first];
+            // The place is never negative, nor beyond the clip, so the processor's own conversion gives the whole frame.
+            int whole = double.ConvertToIntegerNative<int>(at);
+            float between = (float)(at - whole), sample = samples[whole - first];
             if (between != 0)
                 sample += between * (samples[whole - first + 1] - sample);
 
-            sample = sample * SampleScale * gain;
+            sample = sample * SampleScale * level;
             stereo[2 * added] += sample;
             stereo[2 * added + 1] += sample;
-            position += step;
         }
 
+        position = at;
         return added;
     }
 
