@@ -14,13 +14,10 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
     private readonly SKPaint paint = new();
     private readonly SKPixmap pixels = new();
-    private readonly Resampler resampler;
-    private readonly LoweredCopies copies;
+    private readonly Resampler resampler = new();
     private SKCanvas canvas = null!;
     private SKRect? clip;
     private bool canResample;
-
-    public Painter() => copies = new LoweredCopies(resampler = new Resampler());
 
     public void Begin(SKSurface surface)
     {
@@ -30,9 +27,6 @@ internal sealed class Painter : IDisposable
         // A surface on the graphics card has no pixels to peek at, and no need of help.
         canResample = Vector.IsHardwareAccelerated && surface.PeekPixels(pixels) && pixels.ColorType == SKImageInfo.PlatformColorType;
     }
-
-    /// <param name="screenBytes">What the screen's pixels take, by which the copies of gliding pictures are kept within bounds.</param>
-    public void EndFrame(long screenBytes) => copies.EndFrame(screenBytes);
 
     /// <summary>Paints over all within the clip.</summary>
     public void Clear(SKColor ground) => canvas.Clear(ground);
@@ -120,7 +114,6 @@ internal sealed class Painter : IDisposable
     {
         paint.Dispose();
         pixels.Dispose();
-        copies.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
     }
@@ -161,8 +154,7 @@ internal sealed class Painter : IDisposable
 
         if ((tinted || !atRest) && !flat && canResample && Resampler.CanDraw(raster) && canvas.IsClipRect)
         {
-            var drawn = at.Gliding ? copies.Lowered(raster, ref m) ?? raster : raster;
-            resampler.Draw(drawn, m, tint, pixels, canvas.DeviceClipBounds);
+            resampler.Draw(raster, m, tint, pixels, canvas.DeviceClipBounds);
             return;
         }
 

@@ -96,7 +96,6 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         if (live)
             rasters.Request(list.Covered, inline);
         rasters.EndFrame(4L * (long)(bounds.Width * bounds.Height));
-        painter.EndFrame(4L * (long)(bounds.Width * bounds.Height));
     }
 
     public void Dispose()

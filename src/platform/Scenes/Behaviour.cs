@@ -5,6 +5,9 @@ public abstract class Behaviour : Component
 {
     internal bool Started { get; set; }
 
+    /// <summary>Where it stands among the scene's behaviours, which are called in the order in which they joined it.</summary>
+    internal long Turn { get; set; } = -1;
+
     /// <summary>Runs once, before the first <see cref="Update"/>.</summary>
     protected internal virtual void Start()
     {

@@ -47,6 +47,8 @@ public abstract class Component
             return;
 
         IsActive = enabled;
+        if (this is Behaviour behaviour)
+            Scene.ActivityChanged(behaviour);
         Scene.Guard(this, enabled ? static c => c.OnEnable() : static c => c.OnDisable());
     }
 
@@ -56,7 +58,11 @@ public abstract class Component
             return;
 
         IsDestroyed = true;
-        if (created)
-            Scene.Guard(this, static c => c.OnDestroy());
+        if (!created)
+            return;
+
+        if (this is Behaviour behaviour)
+            Scene.Destroyed(behaviour);
+        Scene.Guard(this, static c => c.OnDestroy());
     }
 }

@@ -12,7 +12,14 @@ public sealed class Scene
 
     public const float FixedStep = 0.02f;
 
-    private readonly List<Behaviour> behaviours = [];
+    /// <summary>
+    /// The behaviours that are active, in the order in which they joined the scene, and any destroyed while active since the step
+    /// began. Most of a game's behaviours lie on screens that are not open, and a step passes the active ones several times.
+    /// </summary>
+    private readonly List<Behaviour> active = [];
+
+    private long turns;
+    private bool anyDestroyed;
     private readonly Dictionary<Type, object> shared = [];
     private float fixedTimeOwed;
     private double stepTimeOwed;
@@ -74,8 +81,12 @@ public sealed class Scene
     /// <summary>Runs the start step of everything that has become active since the last frame, as each frame does first.</summary>
     public void StartNewBehaviours()
     {
-        for (int i = 0; i < behaviours.Count; i++)
-            EnsureStarted(behaviours[i]);
+        for (int i = 0; i < active.Count;)
+        {
+            var behaviour = active[i];
+            EnsureStarted(behaviour);
+            i = Next(i, behaviour);
+        }
     }
 
     /// <summary>
@@ -98,7 +109,8 @@ public sealed class Scene
     {
         Time += Step;
         FrameCount++;
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        if (anyDestroyed)
+            RemoveDestroyed();
 
         StartNewBehaviours();
         for (fixedTimeOwed += Step; fixedTimeOwed >= FixedStep; fixedTimeOwed -= FixedStep)
@@ -136,7 +148,30 @@ public sealed class Scene
             Named?.Invoke(named);
     }
 
-    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+    internal void Register(Behaviour behaviour) => behaviour.Turn = turns++;
+
+    /// <summary>Keeps a behaviour among the active ones, in its turn, while it is active.</summary>
+    internal void ActivityChanged(Behaviour behaviour)
+    {
+        if (behaviour.Turn < 0)
+            return;
+
+        int at = IndexOfTurn(behaviour.Turn);
+        bool listed = at < active.Count && active[at] == behaviour;
+        if (behaviour.IsActive && !listed && !behaviour.IsDestroyed)
+            active.Insert(at, behaviour);
+        else if (!behaviour.IsActive && listed)
+            active.RemoveAt(at);
+    }
+
+    /// <summary>A behaviour destroyed while active is still called until the next step begins, and then never again.</summary>
+    internal void Destroyed(Behaviour behaviour)
+    {
+        if (behaviour.IsActive)
+            anyDestroyed = true;
+        else
+            behaviour.Turn = -1;
+    }
 
     internal void Guard<T>(T subject, Action<T> callback)
     {
@@ -150,16 +185,62 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Calls each behaviour that is active when its turn comes. Callbacks may create, activate and deactivate others, which are
+    /// called in this pass if their turn is still to come.
+    /// </summary>
     private void ForEachActive(Action<Behaviour> callback)
     {
-        // By index: callbacks may create further behaviours.
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < active.Count;)
         {
-            var behaviour = behaviours[i];
+            var behaviour = active[i];
             EnsureStarted(behaviour);
             if (behaviour.IsActive)
                 Guard(behaviour, callback);
+            i = Next(i, behaviour);
         }
+    }
+
+    private void RemoveDestroyed()
+    {
+        anyDestroyed = false;
+        active.RemoveAll(static b =>
+        {
+            if (b.IsDestroyed)
+                b.Turn = -1;
+            return b.IsDestroyed;
+        });
+    }
+
+    /// <summary>Where the pass goes on after <paramref name="called"/>, which was at <paramref name="at"/> before its callback.</summary>
+    private int Next(int at, Behaviour called)
+    {
+        // The list changes seldom; when it has, the next is the first whose turn comes later.
+        if (at < active.Count && active[at] == called)
+            return at + 1;
+
+        int next = IndexOfTurn(called.Turn);
+        return next < active.Count && active[next] == called ? next + 1 : next;
+    }
+
+    /// <summary>Where a behaviour of that turn is, or would go, among the active ones.</summary>
+    private int IndexOfTurn(long turn)
+    {
+        // Most join the scene active, or are activated, after all that are active already.
+        if (active.Count == 0 || active[^1].Turn < turn)
+            return active.Count;
+
+        var (low, high) = (0, active.Count);
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (active[middle].Turn < turn)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     private void EnsureStarted(Behaviour behaviour)

@@ -27,6 +27,35 @@ public sealed class SceneTests
         Assert.Equal(["create", "enable", "start", "update", "disable", "enable", "update", "disable", "destroy"], calls);
     }
 
+    /// <summary>
+    /// What an update switches on is called in the same pass if its turn is still to come, and what it switches off or destroys is
+    /// not; what joins the scene comes last. Turns are kept through being switched off and on.
+    /// </summary>
+    [Fact]
+    public void AnUpdateThatSwitchesOthersCallsThoseWhoseTurnIsStillToComeInTheSamePass()
+    {
+        var things = "ZABCDF".ToDictionary(name => name, name => Thing().With(new Named(name.ToString(), calls)));
+        things['Z'].Active = things['C'].Active = false;
+        var root = Thing([.. things.Values]);
+        using var driver = SceneDriver.Of(root);
+        driver.Step();
+        calls.Clear();
+
+        things['A'].Get<Named>().OnUpdate = () =>
+        {
+            (things['Z'].Active, things['B'].Active, things['C'].Active) = (true, false, true);
+            things['D'].Destroy();
+            root.Add(Thing().With(new Named("E", calls)));
+        };
+        driver.Step();
+        Assert.Equal(["A", "C start", "C", "F", "E start", "E", "Z start"], calls);
+
+        calls.Clear();
+        things['A'].Get<Named>().OnUpdate = () => things['B'].Active = true;
+        driver.Step();
+        Assert.Equal(["Z", "A", "B", "C", "F", "E"], calls);
+    }
+
     [Fact]
     public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
     {
@@ -107,6 +136,19 @@ public sealed class SceneTests
     }
 
     private static SceneObject Thing(params ReadOnlySpan<SceneObject> children) => new("", Box.Point, children);
+
+    private sealed class Named(string name, List<string> calls) : Behaviour
+    {
+        public Action? OnUpdate { get; set; }
+
+        protected override void Start() => calls.Add($"{name} start");
+
+        protected override void Update(float deltaTime)
+        {
+            calls.Add(name);
+            OnUpdate?.Invoke();
+        }
+    }
 
     private sealed class Probe(List<string> calls) : Behaviour
     {
