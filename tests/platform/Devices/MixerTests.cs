@@ -241,6 +241,38 @@ public sealed class MixerTests
         Assert.InRange(onset.Max(Math.Abs), 0, 1.1f * 2 * 24000 / 32768f);
     }
 
+    /// <summary>
+    /// Bursts that have to be lowered, after three seconds of quiet, which the limiter passes at rest once it has come back up to
+    /// 1; or of the same quiet with a stray louder sample every 12 frames, which keeps it looking at every frame, though none comes
+    /// near the ceiling. What is heard differs only where the strays are, to the bit.
+    /// </summary>
+    [Fact]
+    public void QuietPassedAtRestLeavesTheLimiterAsLookingAtEveryFrameWould()
+    {
+        const int quiet = 3 * AudioClip.SampleRate, burst = 3000, period = quiet + burst;
+        // The bursts and the strays are on the right alone, so that a frame is loud by one of its samples.
+        short[] Samples(bool stray) => [.. Enumerable.Range(0, 4 * period).Select(i => (i / 2 % period, i % 2) switch
+        {
+            ( >= quiet, 1) => (short)(30000 * Math.Sin(Math.Tau * 11025 * (i / 2) / AudioClip.SampleRate + Math.PI / 4)),
+            (var at, 1) when stray && at % 12 == 0 && at is > 1200 and < quiet - 12 => (short)15000,
+            _ => (short)(2000 * Math.Sin(i / 2 * 0.05)),
+        })];
+        float[] Heard(short[] samples)
+        {
+            var alone = new Mixer();
+            alone.CreateSource().PlayOneShot(AudioClip.FromWav("bursts", Wav(samples, channels: 2)));
+            return Mix(Mixer.LookAheadFrames + samples.Length / 2, alone)[(2 * Mixer.LookAheadFrames)..];
+        }
+
+        var (calm, stirred) = (Samples(stray: false), Samples(stray: true));
+        var (heardCalm, heardStirred) = (Heard(calm), Heard(stirred));
+
+        Assert.Equal(
+            Enumerable.Range(0, calm.Length).Where(i => calm[i] != stirred[i]),
+            Enumerable.Range(0, calm.Length).Where(i => heardCalm[i] != heardStirred[i]));
+        Assert.InRange(heardCalm[(2 * quiet)..(2 * period)].Max(Math.Abs), 0.5f, Ceiling);
+    }
+
     [Fact]
     public void ALoneCopyOfAGroupKeepsItsLevelAndAPileOfThemThinsOut()
     {

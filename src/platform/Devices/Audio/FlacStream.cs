@@ -224,22 +224,34 @@ internal sealed class FlacStream
         }
     }
 
+    /// <summary>
+    /// Each order has a loop of its own, since the choice within the loop would cost as much as the sums, and keeps the samples
+    /// that it predicts from, which it has just worked out, at hand rather than reading them back.
+    /// </summary>
     private static void DecodeFixed(ref FlacBits bits, Span<int> samples, int depth, int order)
     {
         for (int i = 0; i < order; i++)
             samples[i] = bits.ReadSigned(depth);
 
         ReadResidual(ref bits, samples, order);
-        for (int i = order; i < samples.Length; i++)
+        switch (order)
         {
-            samples[i] += order switch
-            {
-                0 => 0,
-                1 => samples[i - 1],
-                2 => 2 * samples[i - 1] - samples[i - 2],
-                3 => 3 * (samples[i - 1] - samples[i - 2]) + samples[i - 3],
-                _ => 4 * (samples[i - 1] + samples[i - 3]) - 6 * samples[i - 2] - samples[i - 4],
-            };
+            case 1:
+                for (int i = 1, a = samples[0]; i < samples.Length; i++)
+                    a = samples[i] += a;
+                break;
+            case 2:
+                for (int i = 2, a = samples[0], b = samples[1]; i < samples.Length; i++)
+                    (a, b) = (b, samples[i] += 2 * b - a);
+                break;
+            case 3:
+                for (int i = 3, a = samples[0], b = samples[1], c = samples[2]; i < samples.Length; i++)
+                    (a, b, c) = (b, c, samples[i] += 3 * (c - b) + a);
+                break;
+            case 4:
+                for (int i = 4, a = samples[0], b = samples[1], c = samples[2], d = samples[3]; i < samples.Length; i++)
+                    (a, b, c, d) = (b, c, d, samples[i] += 4 * (d + b) - 6 * c - a);
+                break;
         }
     }
 
@@ -291,32 +303,50 @@ internal sealed class FlacStream
             }
             else
             {
-                for (; at < end; at++)
-                    samples[at] = bits.ReadRice(parameter);
+                bits.ReadRice(samples[at..end], parameter);
+                at = end;
             }
         }
     }
 
     private static void Interleave(Span<int> first, Span<int> second, int layout, int channels, Span<short> output)
     {
+        if (channels == 1)
+        {
+            for (int i = 0; i < first.Length; i++)
+                output[i] = IsShort(first[i], first[i]) ? (short)first[i] : throw Beyond16Bits();
+            return;
+        }
+
+        // Channels coded apart, as a file of ours has them, go without the choice of how to undo the others' coding.
+        if (layout < 8)
+        {
+            for (int i = 0; i < first.Length; i++)
+            {
+                int a = first[i], b = second[i];
+                (output[2 * i], output[2 * i + 1]) = IsShort(a, b) ? ((short)a, (short)b) : throw Beyond16Bits();
+            }
+
+            return;
+        }
+
         for (int i = 0; i < first.Length; i++)
         {
-            int a = first[i], b = channels == 2 ? second[i] : 0;
-            (int left, int right) = layout switch
+            int a = first[i], b = second[i];
+            var (left, right) = layout switch
             {
                 8 => (a, a - b),
                 9 => (a + b, b),
-                10 => (((a << 1) | (b & 1)) + b >> 1, ((a << 1) | (b & 1)) - b >> 1),
-                _ => (a, b),
+                _ => (((a << 1) | (b & 1)) + b >> 1, ((a << 1) | (b & 1)) - b >> 1),
             };
-            if (left != (short)left || right != (short)right)
-                throw Damaged("a sample lies beyond 16 bits");
-
-            output[i * channels] = (short)left;
-            if (channels == 2)
-                output[i * 2 + 1] = (short)right;
+            (output[2 * i], output[2 * i + 1]) = IsShort(left, right) ? ((short)left, (short)right) : throw Beyond16Bits();
         }
     }
+
+    /// <summary>Whether both fit into 16 bits: moved up by 32768, neither lies beyond 65535, nor below 0 where it wraps round.</summary>
+    private static bool IsShort(int a, int b) => ((uint)(a - short.MinValue) | (uint)(b - short.MinValue)) <= ushort.MaxValue;
+
+    private static InvalidDataException Beyond16Bits() => Damaged("a sample lies beyond 16 bits");
 
     private static InvalidDataException Damaged(string what) => new(what);
 }

@@ -167,7 +167,7 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
     }
 
     /// <summary>Everything that takes memory or time is done before the device's thread is kept waiting, and nothing after.</summary>
-    internal void PlayEffect(IAudioSource source, AudioClip clip, EffectGroup? group)
+    internal void PlayEffect(MixerSource source, AudioClip clip, EffectGroup? group)
     {
         var (spread, pitch, level) = (0, 1.0, 1f);
         if (group is not null)

@@ -81,6 +81,13 @@ internal sealed class PeakLimiter
     {
         for (int i = 0; i + 1 < stereo.Length; i += 2)
         {
+            if (IsAtRest)
+            {
+                i = PassQuiet(stereo, i);
+                if (i + 1 >= stereo.Length)
+                    break;
+            }
+
             int at = (int)(frames & (RingFrames - 1));
             (ring[2 * at], ring[2 * at + 1]) = (stereo[i], stereo[i + 1]);
             if (Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1])) >= Quiet)
@@ -104,6 +111,77 @@ internal sealed class PeakLimiter
             (stereo[i], stereo[i + 1]) = ((float)(ring[2 * from] * gain), (float)(ring[2 * from + 1] * gain));
             frames++;
         }
+    }
+
+    /// <summary>
+    /// Nothing is lowered and nothing is to be: the gain is 1, so is every window's lowest, the queue holds only the 1 of the frame
+    /// taken in last, the frame before the next one to be looked at needs no less, and the frames on both sides of it are quiet.
+    /// </summary>
+    private bool IsAtRest =>
+        gain == 1 && lowered == 0 && tail == After(head) && needed[head] == 1 && peakBefore <= Ceiling && loudAt <= frames - 2 * Taps;
+
+    /// <summary>
+    /// While <see cref="IsAtRest"/>, passes the quiet frames from the one that begins at <paramref name="i"/>, doing only what the
+    /// full way would change, to the bit. What each needs is 1, since its samples are too quiet to rebuild a wave above the ceiling
+    /// and the one before it needs 1 too; taking it into the queue leaves that 1 alone in it, with the frame's number; every
+    /// window's lowest stays 1, and so does the gain, by which each frame that comes out is multiplied all the same.
+    /// </summary>
+    /// <returns>Where the first frame begins that it did not pass, which is loud, or the end.</returns>
+    private int PassQuiet(Span<float> stereo, int i)
+    {
+        int quiet = QuietFrames(stereo[i..]);
+        for (int left = quiet; left > 0;)
+        {
+            // In runs that wrap round the ring neither where they go in nor where they come out, and that are shorter than the
+            // distance between the two, so that what comes out was there before the run went in.
+            int at = (int)(frames & (RingFrames - 1)), from = (int)((frames - Delay) & (RingFrames - 1));
+            int run = Math.Min(Math.Min(left, RingFrames - Delay), RingFrames - Math.Max(at, from));
+            stereo.Slice(i, 2 * run).CopyTo(ring.AsSpan(2 * at));
+            Scale(ring.AsSpan(2 * from, 2 * run), stereo.Slice(i, 2 * run), gain);
+            (i, frames, left) = (i + 2 * run, frames + run, left - run);
+        }
+
+        if (quiet > 0)
+        {
+            neededAt[head] = frames - 1 - Taps;
+            peakBefore = SampleLevel(frames - 1 - Taps);
+        }
+
+        return i;
+    }
+
+    /// <summary>The whole frames before the first sample that is not <see cref="Quiet"/>.</summary>
+    private static int QuietFrames(ReadOnlySpan<float> stereo)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var quiet = new Vector<float>(Quiet);
+            while (i + Vector<float>.Count <= stereo.Length && Vector.LessThanAll(Vector.Abs(new Vector<float>(stereo[i..])), quiet))
+                i += Vector<float>.Count;
+        }
+
+        while (i < stereo.Length && Math.Abs(stereo[i]) < Quiet)
+            i++;
+        return i / 2;
+    }
+
+    /// <summary>Multiplies each sample by the gain in double, and rounds it back, as the full way does.</summary>
+    private static void Scale(ReadOnlySpan<float> from, Span<float> to, double gain)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var by = new Vector<double>(gain);
+            for (; i + Vector<float>.Count <= from.Length; i += Vector<float>.Count)
+            {
+                Vector.Widen(new Vector<float>(from[i..]), out var low, out var high);
+                Vector.Narrow(low * by, high * by).CopyTo(to[i..]);
+            }
+        }
+
+        for (; i < from.Length; i++)
+            to[i] = (float)(from[i] * gain);
     }
 
     /// <summary>The highest level of either channel on a sample and between it and the next.</summary>

@@ -25,13 +25,13 @@ internal sealed class Voice
     }
 
     /// <summary>A track, which loops from <paramref name="start"/> and fades in.</summary>
-    public Voice(IAudioSource source, AudioClip clip, int start)
+    public Voice(MixerSource source, AudioClip clip, int start)
     {
         Prepare(source, clip, pitch: 1, group: null);
         (Loops, Level, position) = (true, 1, start);
     }
 
-    public IAudioSource Source { get; private set; }
+    public MixerSource Source { get; private set; }
     public AudioClip Clip { get; private set; }
     public EffectGroup? Group { get; private set; }
     public bool Loops { get; }
@@ -56,7 +56,7 @@ internal sealed class Voice
     /// <summary>Takes a clip and what it needs to be read; done before the voice is handed to the device's thread.</summary>
     /// <param name="pitch">1 as recorded; above 1 it plays faster and higher.</param>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Source), nameof(Clip))]
-    public void Prepare(IAudioSource source, AudioClip clip, double pitch, EffectGroup? group)
+    public void Prepare(MixerSource source, AudioClip clip, double pitch, EffectGroup? group)
     {
         (Source, Clip, Group, step) = (source, clip, group, pitch);
         reader.Take(clip);
@@ -98,25 +98,86 @@ internal sealed class Voice
                 continue;
             }
 
+            // So does an effect of one channel at another pitch and a steady gain, as most effects are.
+            if (gain == target && channels == 1 && !Loops && AddPitched(stereo[(2 * frame)..], length) is > 0 and var added)
+            {
+                frame += added - 1;
+                continue;
+            }
+
             if (gain != target)
                 Glide(target);
 
             int whole = (int)position;
             float between = (float)(position - whole);
             int next = whole + 1 < length ? whole + 1 : Loops ? 0 : -1;
-            for (int channel = 0; channel < 2; channel++)
+            if (channels == 1)
             {
-                int from = Math.Min(channel, channels - 1);
-                float sample = reader.Sample(whole, from);
-                if (between != 0)
-                    sample += between * ((next < 0 ? 0 : reader.Sample(next, from)) - sample);
-                stereo[2 * frame + channel] += sample * SampleScale * gain;
+                float sample = Between(whole, next, between, channel: 0) * SampleScale * gain;
+                stereo[2 * frame] += sample;
+                stereo[2 * frame + 1] += sample;
+            }
+            else
+            {
+                for (int channel = 0; channel < 2; channel++)
+                    stereo[2 * frame + channel] += Between(whole, next, between, channel) * SampleScale * gain;
             }
 
             position += step;
             if (Loops && position >= length)
                 position -= length;
         }
+    }
+
+    /// <summary>The wave of a channel between two frames; <paramref name="next"/> is -1 past the end, where it is silent.</summary>
+    private float Between(int whole, int next, float between, int channel)
+    {
+        float sample = reader.Sample(whole, channel);
+        if (between != 0)
+            sample += between * ((next < 0 ? 0 : reader.Sample(next, channel)) - sample);
+        return sample;
+    }
+
+    /// <summary>
+    /// As the frame-by-frame way adds them, to the bit, the frames of a clip of one channel that does not loop, up to the end of
+    /// the buffer, or to the last frame whose next one lies in the same block and the clip.
+    /// </summary>
+    /// <returns>How many frames were added.</returns>
+    private int AddPitched(Span<float> stereo, int length)
+    {
+        int first = (int)position;
+        var samples = reader.From(first);
+        return Resample(stereo, samples, first, Math.Min(first + samples.Length, length) - 1, ref position, step, gain);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="samples"/>, of which the first is frame <paramref name="first"/>, read at steps of
+    /// <paramref name="pitch"/> from <paramref name="position"/>, while that stays before <paramref name="end"/>.
+    /// </summary>
+    /// <remarks>
+    /// Apart from the finding of the block, since a call, as to decode one, keeps no number of floating point in a register, and a
+    /// loop that might make one would keep its place in memory.
+    /// </remarks>
+    private static int Resample(
+        Span<float> stereo, ReadOnlySpan<short> samples, int first, int end, ref double position, double pitch, float level)
+    {
+        double at = position;
+        int added = 0;
+        for (int frames = stereo.Length / 2; added < frames && at < end; added++, at += pitch)
+        {
+            // The place is never negative, nor beyond the clip, so the processor's own conversion gives the whole frame.
+            int whole = double.ConvertToIntegerNative<int>(at);
+            float between = (float)(at - whole), sample = samples[whole - first];
+            if (between != 0)
+                sample += between * (samples[whole - first + 1] - sample);
+
+            sample = sample * SampleScale * level;
+            stereo[2 * added] += sample;
+            stereo[2 * added + 1] += sample;
+        }
+
+        position = at;
+        return added;
     }
 
     /// <summary>As the frame-by-frame way adds them, to the bit, the frames up to the end of the buffer, the block or the clip.</summary>
@@ -128,7 +189,20 @@ internal sealed class Voice
         int frames = Math.Min(stereo.Length / 2, Math.Min(samples.Length / channels, length - whole));
         if (channels == 2)
         {
-            for (int i = 0; i < 2 * frames; i++)
+            int i = 0;
+            if (Vector.IsHardwareAccelerated)
+            {
+                var (scale, steady) = (new Vector<float>(SampleScale), new Vector<float>(gain));
+                for (; i + Vector<short>.Count <= 2 * frames; i += Vector<short>.Count)
+                {
+                    Vector.Widen(new Vector<short>(samples[i..]), out var low, out var high);
+                    Span<float> first = stereo[i..], second = stereo[(i + Vector<int>.Count)..];
+                    (new Vector<float>(first) + Vector.ConvertToSingle(low) * scale * steady).CopyTo(first);
+                    (new Vector<float>(second) + Vector.ConvertToSingle(high) * scale * steady).CopyTo(second);
+                }
+            }
+
+            for (; i < 2 * frames; i++)
                 stereo[i] += samples[i] * SampleScale * gain;
         }
         else
