@@ -79,15 +79,7 @@ public sealed class Scene
     public IEnumerable<T> All<T>() => Root.SelfAndDescendants().SelectMany(o => o.Components).OfType<T>();
 
     /// <summary>Runs the start step of everything that has become active since the last frame, as each frame does first.</summary>
-    public void StartNewBehaviours()
-    {
-        for (int i = 0; i < active.Count;)
-        {
-            var (behaviour, turn) = (active[i], active[i].Turn);
-            EnsureStarted(behaviour);
-            i = Next(i, behaviour, turn);
-        }
-    }
+    public void StartNewBehaviours() => ForEachActive(null);
 
     /// <summary>
     /// Runs as many steps as <paramref name="seconds"/> hold, at most <see cref="LongestFrame"/> of them, and stores what they
@@ -186,16 +178,17 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// Calls each behaviour that is active when its turn comes. Callbacks may create, activate and deactivate others, which are
-    /// called in this pass if their turn is still to come.
+    /// Starts and calls each behaviour that is active when its turn comes. Callbacks may create, activate and deactivate others,
+    /// which are called in this pass if their turn is still to come.
     /// </summary>
-    private void ForEachActive(Action<Behaviour> callback)
+    /// <param name="callback">Null to start them alone.</param>
+    private void ForEachActive(Action<Behaviour>? callback)
     {
         for (int i = 0; i < active.Count;)
         {
             var (behaviour, turn) = (active[i], active[i].Turn);
             EnsureStarted(behaviour);
-            if (behaviour.IsActive)
+            if (callback != null && behaviour.IsActive)
                 Guard(behaviour, callback);
             i = Next(i, behaviour, turn);
         }
