@@ -27,6 +27,8 @@ internal sealed class Resampler
     private readonly int[] down = new int[RunLength];
     private readonly uint[] blended = new uint[RunLength];
 
+    private readonly Upright upright = new();
+
     private static int Lanes => Vector<int>.Count;
 
     public static bool CanDraw(Raster raster) => raster is { Width: > 1 and < 1 << 14, Height: > 1 and < 1 << 14 };
@@ -46,6 +48,11 @@ internal sealed class Resampler
         var step = new Vector2(toRaster.M11, toRaster.M12);
         var (stepX, stepY) = ((int)(step.X * One), (int)(step.Y * One));
         bool alongRows = stepY == 0 && Math.Abs(stepX) == One;
+
+        // Not turned, every row has the same columns across.
+        bool isUpright = stepY == 0 && toRaster.M21 == 0;
+        if (isUpright)
+            upright.Begin(raster, factors, clip.Right);
         for (int y = Math.Max(clip.Top, (int)bounds.Top); y < Math.Min(clip.Bottom, bounds.Bottom); y++)
         {
             // Each pixel's place follows from the row's start alone, so that it is the same however the row is cut.
@@ -57,17 +64,26 @@ internal sealed class Resampler
             (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
             if (!alongRows)
             {
-                DrawAnyhow(row, left, right, raster, factors);
+                DrawAcross(row, left, right, raster, factors, isUpright);
                 continue;
             }
 
             var (from, to) = AlongTheRow(row, left, right, raster);
             if (left < from)
-                DrawAnyhow(row, left, from, raster, factors);
+                DrawAcross(row, left, from, raster, factors, isUpright);
             DrawAlong(row, from, to, raster, factors);
             if (to < right)
-                DrawAnyhow(row, to, right, raster, factors);
+                DrawAcross(row, to, right, raster, factors, isUpright);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void DrawAcross(in Row row, int left, int right, Raster raster, Channels factors, bool isUpright)
+    {
+        if (isUpright)
+            upright.Draw(row, left, right);
+        else
+            DrawAnyhow(row, left, right, raster, factors);
     }
 
     /// <summary>Whether the row lies between the middles of the raster's first and last rows.</summary>
@@ -135,18 +151,26 @@ internal sealed class Resampler
     /// moved by a fraction of a pixel or mirrored, as a wandering bee is, costs a fraction of one that is turned.
     /// </summary>
     /// <param name="right">At least a vector's length from <paramref name="left"/>.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawAlong(in Row row, int left, int right, Raster raster, Channels factors)
     {
         if (left >= right)
             return;
 
+        if (row.StepX < 0)
+            DrawAlong<Mirrored>(row, left, right, raster, factors);
+        else
+            DrawAlong<Straight>(row, left, right, raster, factors);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawAlong<TOrder>(in Row row, int left, int right, Raster raster, Channels factors)
+        where TOrder : struct, IOrder
+    {
         int width = raster.Width;
-        var along = new Along(
+        var along = new Along<TOrder>(
             ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]),
             width,
             row.X >> Point,
-            row.StepX < 0,
             Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X))),
             Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y))),
             factors);
@@ -169,8 +193,8 @@ internal sealed class Resampler
     }
 
     /// <summary>A row of the raster, and how its pixels fall on the target's, one raster pixel on from the last.</summary>
-    private readonly ref struct Along(
-        ref uint above, int width, long first, bool flipped, Vector<ushort> across, Vector<ushort> down, Channels factors)
+    private readonly ref struct Along<TOrder>(ref uint above, int width, long first, Vector<ushort> across, Vector<ushort> down, Channels factors)
+        where TOrder : struct, IOrder
     {
         private readonly ref uint above = ref above;
         private readonly ref uint below = ref Unsafe.Add(ref above, width);
@@ -183,18 +207,17 @@ internal sealed class Resampler
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Draw(ref uint at, int x)
         {
-            // Mirrored, a vector's pixels come from the raster in the opposite order.
-            int column = (int)(flipped ? first - x - (Lanes - 1) : first + x);
+            int column = TOrder.Column(first, x);
             if (level)
             {
                 DrawLevel(ref at, column);
                 return;
             }
 
-            var (upperNear, upperFar) = Pair(ref above, column, flipped);
-            var (lowerNear, lowerFar) = Pair(ref below, column, flipped);
+            var (upperNear, upperFar) = Pair(ref above, column);
+            var (lowerNear, lowerFar) = Pair(ref below, column);
 
-            // Where all four neighbours are clear nothing shows, and where all are opaque nothing shows through.
+            // Where all four neighbours are clear nothing shows.
             if ((upperNear | upperFar | lowerNear | lowerFar) == Vector<uint>.Zero)
                 return;
 
@@ -202,53 +225,77 @@ internal sealed class Resampler
                 Channels.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across),
                 Channels.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across),
                 down);
-            if (!tinted && (upperNear & upperFar & lowerNear & lowerFar & Opaque) == Opaque)
-            {
-                color.Join().StoreUnsafe(ref at);
-                return;
-            }
-
-            if (tinted)
-                color *= factors;
-            color.Over(Channels.Split(Vector.LoadUnsafe(ref at))).Join().StoreUnsafe(ref at);
+            Lay<TOrder>(ref at, color, upperNear & upperFar & lowerNear & lowerFar, factors, tinted);
         }
 
         /// <summary>As <see cref="Draw"/> does, to the bit, from the upper row alone.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private void DrawLevel(ref uint at, int column)
         {
-            var (near, far) = Pair(ref above, column, flipped);
+            var (near, far) = Pair(ref above, column);
             if ((near | far) == Vector<uint>.Zero)
                 return;
 
-            var color = Channels.Mix(Channels.Split(near), Channels.Split(far), across);
-            if (!tinted && (near & far & Opaque) == Opaque)
-            {
-                color.Join().StoreUnsafe(ref at);
-                return;
-            }
-
-            if (tinted)
-                color *= factors;
-            color.Over(Channels.Split(Vector.LoadUnsafe(ref at))).Join().StoreUnsafe(ref at);
+            Lay<TOrder>(ref at, Channels.Mix(Channels.Split(near), Channels.Split(far), across), near & far, factors, tinted);
         }
+    }
+
+    /// <summary>
+    /// Lays mixed pixels on the target's, tinted. Where all the pixels they were mixed from are opaque, and nothing tints them,
+    /// nothing shows through. Mirrored, they come in the raster's order, the target's reversed: being the same across, the
+    /// mix and the tint can be worked out in either order, and only what is under them and the result need turning round.
+    /// </summary>
+    /// <param name="mixed">The pixels that they were mixed from, all in one.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay<TOrder>(ref uint at, Channels color, Vector<uint> mixed, Channels factors, bool tinted)
+        where TOrder : struct, IOrder
+    {
+        Vector<uint> laid;
+        if (!tinted && (mixed & Opaque) == Opaque)
+            laid = color.Join();
+        else
+        {
+            var ground = Vector.LoadUnsafe(ref at);
+            laid = (tinted ? color * factors : color).Over(Channels.Split(TOrder.Turn(ground))).Join();
+        }
+
+        TOrder.Turn(laid).StoreUnsafe(ref at);
+    }
+
+    /// <summary>How the pixels of a vector follow one another in the raster, as they do in the target's row.</summary>
+    private interface IOrder
+    {
+        /// <summary>Where in the raster's row lies the vector that begins with pixel <paramref name="x"/> of the target's.</summary>
+        static abstract int Column(long first, int x);
+
+        /// <summary>Pixels in the raster's order in the target's, or back.</summary>
+        static abstract Vector<uint> Turn(Vector<uint> pixels);
+    }
+
+    private readonly struct Straight : IOrder
+    {
+        public static int Column(long first, int x) => (int)(first + x);
+
+        public static Vector<uint> Turn(Vector<uint> pixels) => pixels;
+    }
+
+    /// <summary>The raster's pixels in the opposite order.</summary>
+    private readonly struct Mirrored : IOrder
+    {
+        public static int Column(long first, int x) => (int)(first - x - (Lanes - 1));
+
+        public static Vector<uint> Turn(Vector<uint> pixels) =>
+            Vector256.Shuffle(pixels.AsVector256(), Vector256.Create(7u, 6, 5, 4, 3, 2, 1, 0)).AsVector();
     }
 
     private static Vector<uint> Opaque => new(0xFF000000);
 
     private static bool CanReverse => Vector<uint>.Count == Vector256<uint>.Count && Vector256.IsHardwareAccelerated;
 
-    /// <summary>The pixels at a column and those at the next, in the target's order.</summary>
+    /// <summary>The pixels from a column on, and those from the next on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector<uint> Near, Vector<uint> Far) Pair(ref uint line, int column, bool flipped)
-    {
-        var (near, far) = (Vector.LoadUnsafe(ref line, (nuint)column), Vector.LoadUnsafe(ref line, (nuint)column + 1));
-        return flipped ? (Reversed(near), Reversed(far)) : (near, far);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<uint> Reversed(Vector<uint> pixels) =>
-        Vector256.Shuffle(pixels.AsVector256(), Vector256.Create(7u, 6, 5, 4, 3, 2, 1, 0)).AsVector();
+    private static (Vector<uint> Near, Vector<uint> Far) Pair(ref uint line, int column) =>
+        (Vector.LoadUnsafe(ref line, (nuint)column), Vector.LoadUnsafe(ref line, (nuint)column + 1));
 
     /// <summary>A row of the target, and the place in the raster, in fixed point, of the middle of its pixel 0.</summary>
     private readonly ref struct Row(ReadOnlySpan<uint> source, Span<uint> pixels, long x, long y, int stepX, int stepY)
@@ -343,5 +390,176 @@ internal sealed class Resampler
         var first = new Vector<ulong>(pairs, at);
         var second = new Vector<ulong>(pairs, at + Lanes / 2);
         return Channels.Mix(Channels.Split(Vector.Narrow(first, second)), Channels.Split(Vector.Narrow(first >> 32, second >> 32)), weight);
+    }
+
+    /// <summary>
+    /// As <see cref="DrawAnyhow"/> draws them, to the bit, for a picture that is scaled but not turned, as a bee is while it
+    /// squashes: every row of the target then has the same columns and weights across, and only one pair of raster rows. The
+    /// columns are found once in a draw, and each raster row is mixed across once, for all the target rows that lie on it.
+    /// </summary>
+    private sealed class Upright
+    {
+        // Indexed by the target's column: where each pixel's left neighbours are in their raster row, and the weight across.
+        private int[] columns = [];
+        private int[] across = [];
+        private (int From, int To) located;
+
+        // The last two raster rows mixed across, one for each target pixel.
+        private readonly Band first = new();
+        private readonly Band second = new();
+
+        private ulong[] pairs = [];
+        private readonly uint[] rest = new uint[Lanes];
+        private Raster raster = null!;
+        private Channels factors;
+        private bool tinted;
+        private long start;
+        private int step;
+
+        public void Begin(Raster raster, Channels factors, int width)
+        {
+            (this.raster, this.factors, tinted, located) = (raster, factors, factors.IsTint, (0, 0));
+            (first.Line, second.Line) = (-1, -1);
+
+            // Room for the vectors that reach past the last column.
+            int size = width + 4 * Lanes;
+            if (columns.Length < size)
+                (columns, across, pairs, first.Pixels, second.Pixels) = (new int[size], new int[size], new ulong[size], new uint[size], new uint[size]);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Draw(in Row row, int left, int right)
+        {
+            if (left >= right)
+                return;
+
+            if (row.X != start || row.StepX != step)
+            {
+                (start, step, located) = (row.X, row.StepX, (0, 0));
+                (first.Line, second.Line) = (-1, -1);
+            }
+
+            // Kept just short of the last row, so that the one below exists.
+            int place = Math.Clamp((int)row.Y, 0, (raster.Height - 1) * One - 1);
+            int line = place >> Point;
+            var (above, below) = first.Line == line || (second.Line != line && second.Line == line + 1) ? (first, second) : (second, first);
+            Mix(above, line, left, right, row.Source);
+            Mix(below, line + 1, left, right, row.Source);
+
+            var down = Vector.AsVectorUInt16(Weight(new Vector<int>(place)));
+            ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
+            int x = left;
+            for (; x + Lanes <= right; x += Lanes)
+                Blend(ref Unsafe.Add(ref target, x), above, below, x, down);
+
+            // By way of a copy, since the last vector would reach past the row's end.
+            if (x < right)
+            {
+                var tail = row.Pixels[x..right];
+                tail.CopyTo(rest);
+                Blend(ref rest[0], above, below, x, down);
+                rest.AsSpan(0, tail.Length).CopyTo(tail);
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Blend(ref uint at, Band above, Band below, int x, Vector<ushort> down)
+        {
+            var upper = Vector.LoadUnsafe(ref above.Pixels[0], (nuint)x);
+            var lower = Vector.LoadUnsafe(ref below.Pixels[0], (nuint)x);
+            if ((upper | lower) == Vector<uint>.Zero)
+                return;
+
+            Lay<Straight>(ref at, Channels.Mix(Channels.Split(upper), Channels.Split(lower), down), upper & lower, factors, tinted);
+        }
+
+        /// <summary>Has the band hold raster row <paramref name="line"/> mixed across, at least from one column to another.</summary>
+        private void Mix(Band band, int line, int from, int to, ReadOnlySpan<uint> source)
+        {
+            if (band.Line != line)
+                (band.Line, band.Made) = (line, (0, 0));
+            Cover(ref band.Made, from, to, band, source);
+        }
+
+        /// <summary>
+        /// Widens what is made, of the columns or of a band, to reach from one column to another at least. A vector that reaches
+        /// into what was made gives it again as it was.
+        /// </summary>
+        private void Cover(ref (int From, int To) made, int from, int to, Band? band, ReadOnlySpan<uint> source)
+        {
+            if (made.From >= made.To || to < made.From || from > made.To)
+            {
+                made = (from, Make(band, from, to, source));
+                return;
+            }
+
+            if (from < made.From)
+            {
+                Make(band, from, made.From, source);
+                made.From = from;
+            }
+
+            if (to > made.To)
+                made.To = Make(band, made.To, to, source);
+        }
+
+        /// <returns>Where the last vector ends.</returns>
+        private int Make(Band? band, int from, int to, ReadOnlySpan<uint> source) =>
+            band == null ? Locate(from, to) : MixAcross(band, from, to, source);
+
+        /// <summary>Mixes the band's raster row across, a vector at a time from a column, to one at least as far as another.</summary>
+        /// <returns>Where the last vector ends.</returns>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private int MixAcross(Band band, int from, int to, ReadOnlySpan<uint> source)
+        {
+            int end = from + (to - from + Lanes - 1) / Lanes * Lanes;
+            Cover(ref located, from, end, null, source);
+            ref uint line = ref Unsafe.AsRef(in source[band.Line * raster.Width]);
+            ref ulong pair = ref pairs[0];
+            ref int column = ref columns[0];
+
+            // All read first, and then mixed, so that no vector is loaded from what is still being stored. Unchecked for speed: the
+            // columns are kept short of the raster's last.
+            for (int x = from; x < end; x++)
+                Unsafe.Add(ref pair, x) = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref line, Unsafe.Add(ref column, x))));
+
+            for (int x = from; x < end; x += Lanes)
+            {
+                var near = Vector.LoadUnsafe(ref pair, (nuint)x);
+                var far = Vector.LoadUnsafe(ref pair, (nuint)(x + Lanes / 2));
+                var weight = Vector.AsVectorUInt16(Vector.LoadUnsafe(ref across[0], (nuint)x));
+                Channels.Mix(Channels.Split(Vector.Narrow(near, far)), Channels.Split(Vector.Narrow(near >> 32, far >> 32)), weight)
+                    .Join()
+                    .StoreUnsafe(ref band.Pixels[0], (nuint)x);
+            }
+
+            return end;
+        }
+
+        /// <summary>Finds the columns and weights across, as <see cref="Resampler.Locate"/> does, from one column to another at least.</summary>
+        /// <returns>Where the last vector ends.</returns>
+        private int Locate(int from, int to)
+        {
+            var place = Vector.CreateSequence((int)(start + (long)from * step), step);
+            var last = new Vector<int>((raster.Width - 1) * One - 1);
+            int x = from;
+            for (; x < to; x += Lanes)
+            {
+                var column = Vector.ClampNative(place, Vector<int>.Zero, last);
+                (column >> Point).StoreUnsafe(ref columns[0], (nuint)x);
+                Weight(column).StoreUnsafe(ref across[0], (nuint)x);
+                place += new Vector<int>(step * Lanes);
+            }
+
+            return x;
+        }
+
+        /// <summary>A raster row mixed across, for each column of the target from one to another.</summary>
+        private sealed class Band
+        {
+            public int Line = -1;
+            public (int From, int To) Made;
+            public uint[] Pixels = [];
+        }
     }
 }
