@@ -38,6 +38,11 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
         (from.even * (Whole - weight) + to.even * weight + Half) >> 8,
         (from.odd * (Whole - weight) + to.odd * weight + Half) >> 8);
 
+    /// <summary>As <see cref="Mix"/> gives them with a weight of a half, to the bit, without multiplying.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Channels Halfway(Channels from, Channels to) =>
+        new((from.even + to.even + Vector<ushort>.One) >> 1, (from.odd + to.odd + Vector<ushort>.One) >> 1);
+
     /// <summary>Lays these pixels, whose alpha is multiplied in, on others.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Channels Over(Channels ground)

@@ -162,12 +162,51 @@ internal sealed class Resampler
             DrawAlong<Straight>(row, left, right, raster, factors);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Chooses the way across: where the row's weight across is none or a half (128), mixing takes less work.</summary>
     private static void DrawAlong<TOrder>(in Row row, int left, int right, Raster raster, Channels factors)
         where TOrder : struct, IOrder
     {
+        switch (WeightOf(row.X))
+        {
+            case 0:
+                DrawAlong<TOrder, NoWeight>(row, left, right, raster, factors);
+                break;
+            case 128:
+                DrawAlong<TOrder, HalfWeight>(row, left, right, raster, factors);
+                break;
+            default:
+                DrawAlong<TOrder, AnyWeight>(row, left, right, raster, factors);
+                break;
+        }
+    }
+
+    /// <summary>Chooses the way down, as <see cref="DrawAlong{TOrder}"/> the way across.</summary>
+    private static void DrawAlong<TOrder, TAcross>(in Row row, int left, int right, Raster raster, Channels factors)
+        where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+    {
+        switch (WeightOf(row.Y))
+        {
+            case 0:
+                DrawAlong<TOrder, TAcross, NoWeight>(row, left, right, raster, factors);
+                break;
+            case 128:
+                DrawAlong<TOrder, TAcross, HalfWeight>(row, left, right, raster, factors);
+                break;
+            default:
+                DrawAlong<TOrder, TAcross, AnyWeight>(row, left, right, raster, factors);
+                break;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawAlong<TOrder, TAcross, TDown>(in Row row, int left, int right, Raster raster, Channels factors)
+        where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+        where TDown : struct, IWeight
+    {
         int width = raster.Width;
-        var along = new Along<TOrder>(
+        var along = new Along<TOrder, TAcross, TDown>(
             ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]),
             width,
             row.X >> Point,
@@ -193,51 +232,77 @@ internal sealed class Resampler
     }
 
     /// <summary>A row of the raster, and how its pixels fall on the target's, one raster pixel on from the last.</summary>
-    private readonly ref struct Along<TOrder>(ref uint above, int width, long first, Vector<ushort> across, Vector<ushort> down, Channels factors)
+    private readonly ref struct Along<TOrder, TAcross, TDown>(
+        ref uint above, int width, long first, Vector<ushort> across, Vector<ushort> down, Channels factors)
         where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+        where TDown : struct, IWeight
     {
         private readonly ref uint above = ref above;
         private readonly ref uint below = ref Unsafe.Add(ref above, width);
         private readonly bool tinted = factors.IsTint;
 
-        /// <summary>On a whole row of the raster, where the one below weighs nothing, and the mix with it gives this row as it is.</summary>
-        private readonly bool level = down == Vector<ushort>.Zero;
-
         /// <summary>Lays the vector of pixels that begins with pixel <paramref name="x"/> of the target's row on them.</summary>
+        /// <remarks>Pixels that weigh nothing are not read: clear, they leave the tests below as they are, and opaque too.</remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Draw(ref uint at, int x)
         {
             int column = TOrder.Column(first, x);
-            if (level)
-            {
-                DrawLevel(ref at, column);
-                return;
-            }
-
-            var (upperNear, upperFar) = Pair(ref above, column);
-            var (lowerNear, lowerFar) = Pair(ref below, column);
+            var upperNear = Vector.LoadUnsafe(ref above, (nuint)column);
+            var upperFar = TAcross.Counts ? Vector.LoadUnsafe(ref above, (nuint)column + 1) : Vector<uint>.Zero;
+            var lowerNear = TDown.Counts ? Vector.LoadUnsafe(ref below, (nuint)column) : Vector<uint>.Zero;
+            var lowerFar = TAcross.Counts && TDown.Counts ? Vector.LoadUnsafe(ref below, (nuint)column + 1) : Vector<uint>.Zero;
 
             // Where all four neighbours are clear nothing shows.
             if ((upperNear | upperFar | lowerNear | lowerFar) == Vector<uint>.Zero)
                 return;
 
-            var color = Channels.Mix(
-                Channels.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across),
-                Channels.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across),
-                down);
-            Lay<TOrder>(ref at, color, upperNear & upperFar & lowerNear & lowerFar, factors, tinted);
-        }
-
-        /// <summary>As <see cref="Draw"/> does, to the bit, from the upper row alone.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private void DrawLevel(ref uint at, int column)
-        {
-            var (near, far) = Pair(ref above, column);
-            if ((near | far) == Vector<uint>.Zero)
+            var upper = TAcross.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across);
+            var mixed = TAcross.Counts ? upperNear & upperFar : upperNear;
+            if (!TDown.Counts)
+            {
+                Lay<TOrder>(ref at, upper, mixed, factors, tinted);
                 return;
+            }
 
-            Lay<TOrder>(ref at, Channels.Mix(Channels.Split(near), Channels.Split(far), across), near & far, factors, tinted);
+            var lower = TAcross.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across);
+            Lay<TOrder>(ref at, TDown.Mix(upper, lower, down), mixed & (TAcross.Counts ? lowerNear & lowerFar : lowerNear), factors, tinted);
         }
+    }
+
+    /// <summary>The fraction of a place, from 0 to 256, as <see cref="Weight"/> finds it.</summary>
+    private static int WeightOf(long place) => (((int)place & (One - 1)) + 128) >> 8;
+
+    /// <summary>How two vectors of pixels are mixed, by a weight that is the same for all of a row.</summary>
+    private interface IWeight
+    {
+        /// <summary>Whether the second of them counts at all.</summary>
+        static abstract bool Counts { get; }
+
+        static abstract Channels Mix(Channels from, Channels to, Vector<ushort> weight);
+    }
+
+    private readonly struct AnyWeight : IWeight
+    {
+        public static bool Counts => true;
+
+        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => Channels.Mix(from, to, weight);
+    }
+
+    /// <summary>A weight of nothing, which leaves the first as it is.</summary>
+    private readonly struct NoWeight : IWeight
+    {
+        public static bool Counts => false;
+
+        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => from;
+    }
+
+    /// <summary>A weight of a half, by which each pixel is the other's equal.</summary>
+    private readonly struct HalfWeight : IWeight
+    {
+        public static bool Counts => true;
+
+        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => Channels.Halfway(from, to);
     }
 
     /// <summary>
@@ -291,11 +356,6 @@ internal sealed class Resampler
     private static Vector<uint> Opaque => new(0xFF000000);
 
     private static bool CanReverse => Vector<uint>.Count == Vector256<uint>.Count && Vector256.IsHardwareAccelerated;
-
-    /// <summary>The pixels from a column on, and those from the next on.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector<uint> Near, Vector<uint> Far) Pair(ref uint line, int column) =>
-        (Vector.LoadUnsafe(ref line, (nuint)column), Vector.LoadUnsafe(ref line, (nuint)column + 1));
 
     /// <summary>A row of the target, and the place in the raster, in fixed point, of the middle of its pixel 0.</summary>
     private readonly ref struct Row(ReadOnlySpan<uint> source, Span<uint> pixels, long x, long y, int stepX, int stepY)
