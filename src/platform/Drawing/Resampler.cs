@@ -77,6 +77,7 @@ internal sealed class Resampler
         }
     }
 
+    /// <summary>Pixels that are not drawn along the raster's rows: the upright way where the picture is not turned.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void DrawAcross(in Row row, int left, int right, Raster raster, Channels factors, bool isUpright)
     {
