@@ -11,6 +11,7 @@ public sealed class Sprite
 
     private readonly Artwork artwork;
     private readonly SKRect? cell;
+    private int sliced;
 
     internal Sprite(string path, Artwork artwork, SKRect? cell = null) => (Path, this.artwork, this.cell) = (path, artwork, cell);
 
@@ -19,7 +20,17 @@ public sealed class Sprite
     /// <summary>The size it was drawn for, in pixels.</summary>
     public Vector2 Size => new(Source.Width, Source.Height);
 
-    internal bool IsSliced => artwork.Slice != null;
+    /// <summary>Asked of the artwork once, as the drawing asks it in every frame.</summary>
+    internal bool IsSliced
+    {
+        get
+        {
+            // One word, so that a thread that asks while another finds out sees the answer or nothing.
+            if (sliced == 0)
+                sliced = artwork.Slice != null ? 2 : 1;
+            return sliced == 2;
+        }
+    }
 
     private SKRect Source => cell ?? SKRect.Create(artwork.Size);
 
