@@ -280,16 +280,18 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         /// <summary>A graphic as it is drawn: the same as in the last frame, unless something that decides it has changed.</summary>
         public static Drawn Of(Graphic graphic, Raster? raster, in Placement at, SKRect clip)
         {
+            // A picture that glides keeps to quarters of a pixel, and is drawn as before while it hovers within one.
+            var placed = raster == null ? at : Painter.OnQuarters(raster, at);
             var image = graphic as Image;
             var (color, fillAmount, silhouette) = (graphic.Color, image?.FillAmount ?? 1, image?.Silhouette ?? false);
             var held = graphic.HeldLook as Held;
-            if (held != null && held.Raster == raster && held.At == at && held.Clip == clip && held.Color == color
+            if (held != null && held.Raster == raster && held.At == placed && held.Clip == clip && held.Color == color
                 && held.FillAmount == fillAmount && held.Silhouette == silhouette)
                 return held.Drawn;
 
-            var drawn = Of(graphic, raster, raster == null ? at : Painter.OnQuarters(raster, at), clip, color, backed: false);
+            var drawn = Of(graphic, raster, placed, clip, color, backed: false);
             graphic.HeldLook = held ??= new Held();
-            (held.Raster, held.At, held.Clip, held.Color, held.FillAmount, held.Silhouette) = (raster, at, clip, color, fillAmount, silhouette);
+            (held.Raster, held.At, held.Clip, held.Color, held.FillAmount, held.Silhouette) = (raster, placed, clip, color, fillAmount, silhouette);
             held.Drawn = drawn;
             return drawn;
         }
