@@ -155,7 +155,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         {
             // What glides moves on in nearly every frame, and seldom hides the whole width or height of something else: its cover
             // is not worth trying on every change.
-            changes.Add(item.Look, item.Bounds, item.At.Gliding ? SKRect.Empty : item.Cover);
+            changes.Add(item.Look, item.Hash, item.Bounds, item.At.Gliding ? SKRect.Empty : item.Cover);
             if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 })
                 sectors.Add(item.Bounds);
         }
@@ -277,6 +277,9 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// <summary>One thing to draw, with the pixels that it may touch and those that it hides.</summary>
     private readonly record struct Drawn(Look Look, Placement At, SKRect Bounds, SKRect Cover)
     {
+        /// <summary>The look's hash, worked out with it.</summary>
+        public int Hash { get; } = Look.GetHashCode();
+
         /// <summary>A graphic as it is drawn: the same as in the last frame, unless something that decides it has changed.</summary>
         public static Drawn Of(Graphic graphic, Raster? raster, in Placement at, SKRect clip)
         {
