@@ -269,7 +269,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         }
 
         var raster = wanted.GetAwaiter().GetResult();
-        if (live)
+        if (live && graphic.LastRaster != raster)
             graphic.LastRaster = raster;
         return raster;
     }
@@ -283,18 +283,25 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         /// <summary>A graphic as it is drawn: the same as in the last frame, unless something that decides it has changed.</summary>
         public static Drawn Of(Graphic graphic, Raster? raster, in Placement at, SKRect clip)
         {
-            // A picture that glides keeps to quarters of a pixel, and is drawn as before while it hovers within one.
-            var placed = raster == null ? at : Painter.OnQuarters(raster, at);
             var image = graphic as Image;
             var (color, fillAmount, silhouette) = (graphic.Color, image?.FillAmount ?? 1, image?.Silhouette ?? false);
             var held = graphic.HeldLook as Held;
-            if (held != null && held.Raster == raster && held.At == placed && held.Clip == clip && held.Color == color
-                && held.FillAmount == fillAmount && held.Silhouette == silhouette)
+            bool same = held != null && held.Raster == raster && held.Clip == clip && held.Color == color && held.FillAmount == fillAmount
+                && held.Silhouette == silhouette;
+            if (same && held!.Given == at)
                 return held.Drawn;
+
+            // A picture that glides keeps to quarters of a pixel, and is drawn as before while it hovers within one.
+            var placed = raster == null ? at : Painter.OnQuarters(raster, at);
+            if (same && held!.Drawn.At == placed)
+            {
+                held.Given = at;
+                return held.Drawn;
+            }
 
             var drawn = Of(graphic, raster, placed, clip, color, backed: false);
             graphic.HeldLook = held ??= new Held();
-            (held.Raster, held.At, held.Clip, held.Color, held.FillAmount, held.Silhouette) = (raster, placed, clip, color, fillAmount, silhouette);
+            (held.Raster, held.Given, held.Clip, held.Color, held.FillAmount, held.Silhouette) = (raster, at, clip, color, fillAmount, silhouette);
             held.Drawn = drawn;
             return drawn;
         }
@@ -353,7 +360,9 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private sealed class Held
     {
         public Raster? Raster { get; set; }
-        public Placement At { get; set; }
+
+        /// <summary>Where the graphic was to go, before it was put on a quarter of a pixel.</summary>
+        public Placement Given { get; set; }
         public SKRect Clip { get; set; }
         public Color Color { get; set; }
         public float FillAmount { get; set; }
