@@ -27,10 +27,10 @@ internal sealed class GameLoop(
             while (!quit.IsMade)
             {
                 // Time, not frames, drives the game, so fewer frames beside other work change nothing but the look. A covered window
-                // goes on at the rate of one left aside, drawing nothing.
+                // goes on drawing nothing, and seldom.
                 bool covered = window.IsCovered;
                 pacer.WaitForNextFrame(
-                    covered ? Attention.AsideRate : events.Rate(window.RefreshRate), wakeForEvents: covered || events.WakesForInput);
+                    covered ? Attention.CoveredRate : events.Rate(window.RefreshRate), wakeForEvents: covered || events.WakesForInput);
                 if (window.IsMinimised || !clock.TryCatchUp(SleepGap))
                 {
                     Pause();

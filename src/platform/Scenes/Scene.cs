@@ -84,7 +84,8 @@ public sealed class Scene
     /// <summary>
     /// Runs as many steps as <paramref name="seconds"/> hold, at most <see cref="LongestFrame"/> of them, and stores what they
     /// changed. What is left of a step counts towards the next frame, to the nearest step, so that frames drawn at 60 a second
-    /// run one step each however their times wander about it, and frames drawn fewer run as many as they last.
+    /// run one step each however their times wander about it, and frames drawn fewer run as many as they last. The effects of
+    /// those steps are heard as far apart as the steps are.
     /// </summary>
     public void Frame(float seconds)
     {
@@ -92,8 +93,13 @@ public sealed class Scene
             return;
 
         stepTimeOwed += Math.Clamp(seconds, 0, LongestFrame);
-        for (; stepTimeOwed >= Step / 2.0; stepTimeOwed -= Step)
+        for (int step = 0; stepTimeOwed >= Step / 2.0; stepTimeOwed -= Step, step++)
+        {
+            Device.Audio.Lag = TimeSpan.FromSeconds(step * (double)Step);
             RunStep();
+        }
+
+        Device.Audio.Lag = TimeSpan.Zero;
         Device.Preferences.Commit();
     }
 

@@ -8,6 +8,17 @@ public sealed class RecordingAudio : IAudio
     /// <summary>Where the sound goes, for a test that listens to it; to be set before the game starts.</summary>
     public IAudio? Speakers { get; set; }
 
+    /// <summary>As the game sets it, and passed on to the speakers.</summary>
+    public TimeSpan Lag
+    {
+        get;
+        set
+        {
+            field = value;
+            Speakers?.Lag = value;
+        }
+    }
+
     public IAudioSource CreateSource() => new Source(this, Speakers?.CreateSource());
 
     /// <summary>Keeps what the game sets, as a source does, and passes it on to the speaker's.</summary>

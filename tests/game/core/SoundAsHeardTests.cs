@@ -73,6 +73,12 @@ public sealed class SoundAsHeardTests
 
         public float[][] Heard { get; } = [new float[seconds * AudioClip.SampleRate], new float[seconds * AudioClip.SampleRate]];
 
+        public TimeSpan Lag
+        {
+            get => mixer.Lag;
+            set => mixer.Lag = value;
+        }
+
         public IAudioSource CreateSource() => new Part(mixer.CreateSource(), music, effects);
 
         public void Record() => recordFrom = mixed;
@@ -96,6 +102,12 @@ public sealed class SoundAsHeardTests
     /// <summary>Each source of the game plays on every listener.</summary>
     private sealed class Split(Listener[] listeners) : IAudio
     {
+        public TimeSpan Lag
+        {
+            get => listeners[0].Lag;
+            set => Array.ForEach(listeners, listener => listener.Lag = value);
+        }
+
         public IAudioSource CreateSource() => new Fan([.. listeners.Select(listener => listener.CreateSource())]);
     }
 

@@ -145,6 +145,38 @@ public sealed class MixerTests
         Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), apart => Assert.InRange(apart, frames - 1, frames + 1));
     }
 
+    /// <summary>
+    /// A frame that runs many steps, as a hidden window's does, has each step's effect heard a step after the last one's: not all
+    /// of them at once as the frame begins, where copies of one effect on one sample would be heard as one.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    [InlineData(20)]
+    public void TheEffectsOfTheStepsOfOneFrameAreHeardAsFarApartAsTheSteps(int stepsAFrame)
+    {
+        var machine = new Machine { Clock = clock };
+        machine.Audio.Speakers = timed;
+        using var driver = new SceneDriver(machine, new Scene(machine.Boot())) { FrameSeconds = stepsAFrame * Scene.Step };
+        var (speaker, tick) = (machine.Audio.CreateSource(), Impulse());
+        driver.Scene.Root.Add(new SceneObject("", Box.Point).With(new EveryStep(() => speaker.PlayOneShot(tick))));
+        const int frames = 60;
+        for (int frame = 0; frame < frames / stepsAFrame; frame++)
+        {
+            // The device goes on mixing while the game waits for its next frame.
+            elapsed += TimeSpan.FromSeconds(driver.FrameSeconds);
+            MixToPace();
+            driver.Step();
+        }
+
+        KeepPace(TimeSpan.FromSeconds(frames * Scene.Step));
+        int[] starts = [.. Left().Select((sample, frame) => (sample, frame)).Where(pair => pair.sample != 0).Select(pair => pair.frame)];
+        Assert.Equal(frames, starts.Length);
+        double step = Scene.Step * AudioClip.SampleRate;
+        Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), apart => Assert.InRange(apart, step - 1, step + 1));
+        Assert.Equal(TimeSpan.Zero, timed.Lag);
+    }
+
     [Fact]
     public void AStreamOfOftenHeardEffectsIsNoToneAtTheFrameOrBufferRateAndLosesNoDrop()
     {
@@ -327,6 +359,11 @@ public sealed class MixerTests
     {
         clock.Advance(time);
         elapsed += time;
+        MixToPace();
+    }
+
+    private void MixToPace()
+    {
         while (heard.Count / 2 < elapsed.TotalSeconds * AudioClip.SampleRate + DeviceBuffer)
             heard.AddRange(Mix(DeviceBuffer, timed));
     }
@@ -379,5 +416,10 @@ public sealed class MixerTests
         float[] stereo = new float[2 * frames];
         (from ?? mixer).Mix(stereo);
         return stereo;
+    }
+
+    private sealed class EveryStep(Action play) : Behaviour
+    {
+        protected override void Update(float deltaTime) => play();
     }
 }

@@ -84,6 +84,9 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
     /// <summary>The frame of the mixer's count that a tick of the clock falls on is that tick, at the mixer's rate, plus this.</summary>
     private long? clockToFrame;
 
+    /// <summary>Frames by which the moment of an effect asked for now follows the present; set and read on the game's thread.</summary>
+    private long lagFrames;
+
     private float master = 1;
     private float masterTarget = 1;
     private volatile bool isSilent;
@@ -95,6 +98,12 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
             lock (gate)
                 return voices.Count;
         }
+    }
+
+    public TimeSpan Lag
+    {
+        get => TimeSpan.FromSeconds((double)lagFrames / AudioClip.SampleRate);
+        set => lagFrames = (long)Math.Max(0, Math.Round(value.TotalSeconds * AudioClip.SampleRate));
     }
 
     public IAudioSource CreateSource() => new MixerSource(this);
@@ -262,11 +271,14 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
     /// <summary>How much is left of a copy to be heard: its level, times what is left of a clip that dies away.</summary>
     private static double Left(Voice voice) => voice.Level * (1 - voice.Progress);
 
-    /// <summary>The frame on which something asked for now is due, at least <paramref name="early"/> frames ahead of the mix.</summary>
+    /// <summary>
+    /// The frame on which something asked for now is due, at least <paramref name="early"/> frames ahead of the mix, and
+    /// <see cref="Lag"/> after that.
+    /// </summary>
     private long Moment(int early)
     {
         if (clock is null)
-            return mixed;
+            return mixed + lagFrames;
 
         // What has been mixed runs ahead of what is heard by up to a buffer, so a new count starts that much later still.
         long tick = (long)((Int128)clock.UtcNow.Ticks * AudioClip.SampleRate / TimeSpan.TicksPerSecond);
@@ -274,7 +286,7 @@ public sealed class Mixer(IClock? clock = null, RandomSource? random = null) : I
         if (clockToFrame is not { } offset || tick + offset < soonest || tick + offset > soonest + MostAhead)
             clockToFrame = offset = soonest + lastBuffer - tick;
 
-        return tick + offset;
+        return tick + offset + lagFrames;
     }
 
     private void ApplyMaster(Span<float> stereo)

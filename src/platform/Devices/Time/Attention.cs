@@ -11,6 +11,13 @@ public sealed class Attention
     public const float AsideRate = 12;
 
     /// <summary>
+    /// Frames a second while nothing of the window can be seen, none of which is drawn. Each runs the steps of the game that it
+    /// lasts, and its effects keep their steps' distance, so waking seldom saves the most that a hidden window can save; a fifth
+    /// of a second stays well short of the longest frame that counts in full.
+    /// </summary>
+    public const float CoveredRate = 5;
+
+    /// <summary>
     /// Frames a second while the screen stays as it is: a change that comes by itself shows at most a twentieth of a second late,
     /// and from then on at the full rate, and the player's input does not wait at all.
     /// </summary>
