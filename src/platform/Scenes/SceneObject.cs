@@ -10,7 +10,7 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
-    private readonly List<Graphic> graphics = [];
+    private Graphic[] graphics = [];
     private Scene? scene;
     private bool active = true;
     private bool announcedActive;
@@ -74,7 +74,7 @@ public sealed class SceneObject
     internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>Of the components, those that draw, in their order.</summary>
-    internal ReadOnlySpan<Graphic> Graphics => CollectionsMarshal.AsSpan(graphics);
+    internal ReadOnlySpan<Graphic> Graphics => graphics;
 
     /// <summary>The last of the components that shows other objects instead of the children: a list or a camera.</summary>
     internal Component? Container { get; private set; }
@@ -152,8 +152,9 @@ public sealed class SceneObject
     {
         component.Object = this;
         components.Add(component);
+        // Kept in an array of their own, one step nearer than in a list, as the drawing visits them in every frame.
         if (component is Graphic graphic)
-            graphics.Add(graphic);
+            graphics = [.. graphics, graphic];
         else if (component is ScrollList or Camera)
             Container = component;
         if (scene != null)
