@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -46,7 +47,10 @@ internal sealed class Changes
 
     /// <param name="bounds">All the pixels that it may touch.</param>
     /// <param name="cover">The pixels that it leaves wholly its own, or empty.</param>
-    public void Add(in Look look, SKRect bounds, SKRect cover) => now.Add(look, bounds, cover);
+    public void Add(in Look look, SKRect bounds, SKRect cover) => now.Add(look, look.GetHashCode(), bounds, cover);
+
+    /// <param name="hash">The look's own hash, worked out once for a look that stays.</param>
+    public void Add(in Look look, int hash, SKRect bounds, SKRect cover) => now.Add(look, hash, bounds, cover);
 
     /// <returns>Whether the whole window is to be drawn.</returns>
     public bool Compare(SKRectI window)
@@ -206,6 +210,7 @@ internal sealed class Changes
     }
 
     /// <summary>The part of a rectangle that another leaves bare, where that part is itself a rectangle; else the whole of it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static SKRect Beside(SKRect bounds, SKRect cover)
     {
         if (cover.Contains(bounds))
@@ -308,13 +313,13 @@ internal sealed class Changes
             Covers.Clear();
         }
 
-        public void Add(in Look look, SKRect bounds, SKRect cover)
+        public void Add(in Look look, int hash, SKRect bounds, SKRect cover)
         {
             // A small one seldom hides anything whole.
             if (cover.Width * cover.Height >= LeastCover)
                 Covers.Add(Looks.Count);
             Looks.Add(look);
-            Hashes.Add(look.GetHashCode());
+            Hashes.Add(hash);
             Bounds.Add(bounds);
             CoverOf.Add(cover);
         }

@@ -42,17 +42,14 @@ internal sealed class DisplayList
             return;
 
         int first = marks.Count;
-        Component? container = null;
-        for (int i = 0; i < shown.Components.Count; i++)
+        foreach (var graphic in shown.Graphics)
         {
-            var component = shown.Components[i];
-            if (component is Graphic { Enabled: true } graphic)
+            if (graphic.Enabled)
                 AddGraphic(graphic, at, clip);
-            else if (component is ScrollList or Camera)
-                container = component;
         }
 
         bool hasGraphic = marks.Count > first;
+        var container = shown.Container;
         if (container is Camera camera)
             AddWorld(camera, at, clip);
         else if (container is ScrollList list)
@@ -87,9 +84,8 @@ internal sealed class DisplayList
 
     private void AddChildren(SceneObject parent, in Placement at, SKRect clip, bool cull)
     {
-        for (int i = 0; i < parent.Children.Count; i++)
+        foreach (var child in parent.ChildSpan)
         {
-            var child = parent.Children[i];
             if (!child.ActiveInHierarchy)
                 continue;
 

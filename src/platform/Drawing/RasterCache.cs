@@ -5,18 +5,36 @@ namespace Pellowdrift.Platform;
 /// <summary>Keeps rasters within a budget of bytes by dropping those longest unused.</summary>
 /// <param name="rasterise">Begins to make a raster that is not there.</param>
 internal sealed class RasterCache<TKey>(Func<TKey, Task<Raster>> rasterise) : IDisposable
-    where TKey : notnull
+    where TKey : notnull, IEquatable<TKey>
 {
-    private readonly Dictionary<TKey, (Task<Raster> Raster, long LastUsed)> entries = [];
+    private readonly Dictionary<TKey, Entry> entries = [];
     private readonly List<Task<Raster>> uncounted = [];
     private long bytes;
     private long frame;
 
     public Task<Raster> Request(in TKey key)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out bool known);
-        if (!known)
-            uncounted.Add(entry.Raster = rasterise(key));
+        object? held = null;
+        return Request(key, ref held);
+    }
+
+    /// <param name="held">
+    /// What the asker was given last, from this cache or another: most things are drawn as they were in the last frame, and their
+    /// entry is then known without a look-up.
+    /// </param>
+    public Task<Raster> Request(in TKey key, ref object? held)
+    {
+        if (held is not Entry entry || entry.Cache != this || entry.Dropped || !entry.Key.Equals(key))
+        {
+            ref var found = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out bool known);
+            if (!known)
+            {
+                found = new Entry(this, key, rasterise(key));
+                uncounted.Add(found.Raster);
+            }
+
+            held = entry = found!;
+        }
 
         entry.LastUsed = frame;
         return entry.Raster;
@@ -41,12 +59,13 @@ internal sealed class RasterCache<TKey>(Func<TKey, Task<Raster>> rasterise) : ID
 
     public void Dispose()
     {
-        foreach (var (raster, _) in entries.Values)
+        foreach (var entry in entries.Values)
         {
             // No thread may be left drawing when the process ends.
-            Task.WaitAny(raster);
-            if (raster.IsCompletedSuccessfully)
-                raster.Result.Dispose();
+            entry.Dropped = true;
+            Task.WaitAny(entry.Raster);
+            if (entry.Raster.IsCompletedSuccessfully)
+                entry.Raster.Result.Dispose();
         }
 
         entries.Clear();
@@ -54,16 +73,28 @@ internal sealed class RasterCache<TKey>(Func<TKey, Task<Raster>> rasterise) : ID
 
     private void TrimTo(long size)
     {
-        foreach (var (key, (raster, lastUsed)) in entries.OrderBy(entry => entry.Value.LastUsed).ToList())
+        foreach (var (key, entry) in entries.OrderBy(entry => entry.Value.LastUsed).ToList())
         {
-            if (bytes <= size || lastUsed == frame)
+            var raster = entry.Raster;
+            if (bytes <= size || entry.LastUsed == frame)
                 break;
             if (uncounted.Contains(raster))
                 continue;
 
             entries.Remove(key);
+            entry.Dropped = true;
             bytes -= raster.Result.Bytes;
             raster.Result.Dispose();
         }
+    }
+
+    /// <summary>A raster under its key, as long as the cache keeps it.</summary>
+    private sealed class Entry(RasterCache<TKey> cache, TKey key, Task<Raster> raster)
+    {
+        public RasterCache<TKey> Cache => cache;
+        public TKey Key => key;
+        public Task<Raster> Raster => raster;
+        public long LastUsed { get; set; }
+        public bool Dropped { get; set; }
     }
 }

@@ -23,16 +23,15 @@ internal sealed class RasterStore : IDisposable
         {
             mark.Raster = mark.Graphic switch
             {
-                Image { Sprite: { } sprite, FillAmount: > 0 } image => Request(sprite, image.Opaque, mark.At),
-                Text text => Request(text.Value, text.Style, text.Color, mark.At, inline),
+                Image { Sprite: { } sprite, FillAmount: > 0 } image => Request(sprite, image.Opaque, mark.At, ref image.HeldRaster),
+                Text { Value: not "" } text => texts.Request(KeyOf(text.Value, text.Style, text.Color, mark.At, inline), ref text.HeldRaster),
                 _ => null,
             };
         }
     }
 
-    public Task<Raster>? Request(string value, TextStyle style, Color color, in Placement at, InlineSprites? inline) => value == ""
-        ? null
-        : texts.Request(new TextKey(value, style, color with { A = 1 }, Vector2.Round(at.Size), at.RasterDensity, inline));
+    public Task<Raster>? Request(string value, TextStyle style, Color color, in Placement at, InlineSprites? inline) =>
+        value == "" ? null : texts.Request(KeyOf(value, style, color, at, inline));
 
     /// <summary>Waits for the rasters first asked for in this frame. One that has missed a frame holds up no further ones.</summary>
     public void WaitForNew(TimeSpan patience)
@@ -55,7 +54,10 @@ internal sealed class RasterStore : IDisposable
         texts.Dispose();
     }
 
-    private Task<Raster>? Request(Sprite sprite, bool opaque, in Placement at)
+    private static TextKey KeyOf(string value, TextStyle style, Color color, in Placement at, InlineSprites? inline) =>
+        new(value, style, color with { A = 1 }, Vector2.Round(at.Size), at.RasterDensity, inline);
+
+    private Task<Raster>? Request(Sprite sprite, bool opaque, in Placement at, ref object? held)
     {
         // The sprite's size and its slices are asked of its artwork, and so only when needed, and once.
         var size = at.Size;
@@ -65,7 +67,7 @@ internal sealed class RasterStore : IDisposable
             size = drawnAt * Math.Min(at.Size.X / drawnAt.X, at.Size.Y / drawnAt.Y);
         }
 
-        return size is { X: > 0, Y: > 0 } ? sprites.Request(new SpriteKey(sprite, size, at.RasterDensity, opaque, at.Turn)) : null;
+        return size is { X: > 0, Y: > 0 } ? sprites.Request(new SpriteKey(sprite, size, at.RasterDensity, opaque, at.Turn), ref held) : null;
     }
 
     private Task<Raster> Begin(Func<Raster> rasterise)

@@ -122,13 +122,13 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         {
             ref readonly var mark = ref marks[i];
             if (mark.Graphic is Fill)
-                drawn.Add(Drawn.Of(mark.Graphic, null, mark.At, mark.Clip, mark.Graphic.Color, backed: false));
+                drawn.Add(Drawn.Of(mark.Graphic, null, mark.At, mark.Clip));
             else if (mark.Raster == null)
                 continue;
             else if (RasterOrLast(mark.Graphic, mark.Raster) is not { } raster)
                 i += mark.Carried;
             else
-                drawn.Add(Drawn.Of(mark.Graphic, raster, Painter.OnQuarters(raster, mark.At), mark.Clip, mark.Graphic.Color, backed: false));
+                drawn.Add(Drawn.Of(mark.Graphic, raster, mark.At, mark.Clip));
         }
 
         var screenBounds = screen.Area.PixelsUnder(screen.ToWindow);
@@ -155,7 +155,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         {
             // What glides moves on in nearly every frame, and seldom hides the whole width or height of something else: its cover
             // is not worth trying on every change.
-            changes.Add(item.Look, item.Bounds, item.At.Gliding ? SKRect.Empty : item.Cover);
+            changes.Add(item.Look, item.Hash, item.Bounds, item.At.Gliding ? SKRect.Empty : item.Cover);
             if (item.Look is { Drawn: Image { FillMethod: FillMethod.Radial }, FillAmount: < 1 })
                 sectors.Add(item.Bounds);
         }
@@ -269,7 +269,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         }
 
         var raster = wanted.GetAwaiter().GetResult();
-        if (live)
+        if (live && graphic.LastRaster != raster)
             graphic.LastRaster = raster;
         return raster;
     }
@@ -277,6 +277,35 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// <summary>One thing to draw, with the pixels that it may touch and those that it hides.</summary>
     private readonly record struct Drawn(Look Look, Placement At, SKRect Bounds, SKRect Cover)
     {
+        /// <summary>The look's hash, worked out with it.</summary>
+        public int Hash { get; } = Look.GetHashCode();
+
+        /// <summary>A graphic as it is drawn: the same as in the last frame, unless something that decides it has changed.</summary>
+        public static Drawn Of(Graphic graphic, Raster? raster, in Placement at, SKRect clip)
+        {
+            var image = graphic as Image;
+            var (color, fillAmount, silhouette) = (graphic.Color, image?.FillAmount ?? 1, image?.Silhouette ?? false);
+            var held = graphic.HeldLook as Held;
+            bool same = held != null && held.Raster == raster && held.Clip == clip && held.Color == color && held.FillAmount == fillAmount
+                && held.Silhouette == silhouette;
+            if (same && held!.Given == at)
+                return held.Drawn;
+
+            // A picture that glides keeps to quarters of a pixel, and is drawn as before while it hovers within one.
+            var placed = raster == null ? at : Painter.OnQuarters(raster, at);
+            if (same && held!.Drawn.At == placed)
+            {
+                held.Given = at;
+                return held.Drawn;
+            }
+
+            var drawn = Of(graphic, raster, placed, clip, color, backed: false);
+            graphic.HeldLook = held ??= new Held();
+            (held.Raster, held.Given, held.Clip, held.Color, held.FillAmount, held.Silhouette) = (raster, at, clip, color, fillAmount, silhouette);
+            held.Drawn = drawn;
+            return drawn;
+        }
+
         public static Drawn Of(object what, Raster? raster, in Placement at, SKRect clip, Color color, bool backed)
         {
             var image = what as Image;
@@ -325,5 +354,19 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
             var (least, greatest) = (raster.Ink.Least, raster.Ink.Greatest);
             return pixelsToWindow.MapRect(new SKRect(least.X, least.Y, greatest.X, greatest.Y));
         }
+    }
+
+    /// <summary>What a graphic was last drawn as, and all that decided it.</summary>
+    private sealed class Held
+    {
+        public Raster? Raster { get; set; }
+
+        /// <summary>Where the graphic was to go, before it was put on a quarter of a pixel.</summary>
+        public Placement Given { get; set; }
+        public SKRect Clip { get; set; }
+        public Color Color { get; set; }
+        public float FillAmount { get; set; }
+        public bool Silhouette { get; set; }
+        public Drawn Drawn { get; set; }
     }
 }

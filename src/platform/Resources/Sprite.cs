@@ -11,15 +11,40 @@ public sealed class Sprite
 
     private readonly Artwork artwork;
     private readonly SKRect? cell;
+    private int sliced;
+    private Vector2 size;
+    private bool sizeKnown;
 
     internal Sprite(string path, Artwork artwork, SKRect? cell = null) => (Path, this.artwork, this.cell) = (path, artwork, cell);
 
     public string Path { get; }
 
-    /// <summary>The size it was drawn for, in pixels.</summary>
-    public Vector2 Size => new(Source.Width, Source.Height);
+    /// <summary>The size it was drawn for, in pixels; asked of the artwork once, as the drawing asks it in every frame.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            // Rasters are made on other threads, which see the size only once all of it has been written.
+            if (Volatile.Read(ref sizeKnown))
+                return size;
 
-    internal bool IsSliced => artwork.Slice != null;
+            size = new(Source.Width, Source.Height);
+            Volatile.Write(ref sizeKnown, true);
+            return size;
+        }
+    }
+
+    /// <summary>Asked of the artwork once, as the drawing asks it in every frame.</summary>
+    internal bool IsSliced
+    {
+        get
+        {
+            // One word, so that a thread that asks while another finds out sees the answer or nothing.
+            if (sliced == 0)
+                sliced = artwork.Slice != null ? 2 : 1;
+            return sliced == 2;
+        }
+    }
 
     private SKRect Source => cell ?? SKRect.Create(artwork.Size);
 

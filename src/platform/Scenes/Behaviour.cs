@@ -8,6 +8,9 @@ public abstract class Behaviour : Component
     /// <summary>Where it stands among the scene's behaviours, which are called in the order in which they joined it.</summary>
     internal long Turn { get; set; } = -1;
 
+    /// <summary>Which of the callbacks of every step its type has of its own: the passes leave out the others, which do nothing.</summary>
+    internal StepCallbacks Own { get; set; } = StepCallbacks.All;
+
     /// <summary>Runs once, before the first <see cref="Update"/>.</summary>
     protected internal virtual void Start()
     {
@@ -38,4 +41,16 @@ public abstract class Behaviour : Component
     protected internal virtual void OnApplicationQuit()
     {
     }
+}
+
+/// <summary>The callbacks that a step makes a pass for.</summary>
+[Flags]
+internal enum StepCallbacks
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+    OnGui = 8,
+    All = FixedUpdate | Update | LateUpdate | OnGui,
 }

@@ -48,13 +48,12 @@ public sealed class Camera(SceneObject world) : Component
     internal List<SceneObject> VisibleBackToFront()
     {
         visible.Clear();
-        for (int i = 0; i < world.Children.Count; i++)
+        foreach (var layer in world.ChildSpan)
         {
-            var layer = world.Children[i].Children;
-            for (int j = 0; j < layer.Count; j++)
+            foreach (var item in layer.ChildSpan)
             {
-                if (layer[j].ActiveInHierarchy)
-                    InsertInOrder(layer[j]);
+                if (item.ActiveInHierarchy)
+                    InsertInOrder(item);
             }
         }
 

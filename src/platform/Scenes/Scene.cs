@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Pellowdrift.Platform;
 
@@ -21,6 +22,7 @@ public sealed class Scene
     private long turns;
     private bool anyDestroyed;
     private readonly Dictionary<Type, object> shared = [];
+    private readonly Dictionary<Type, StepCallbacks> ownCallbacks = [];
     private float fixedTimeOwed;
     private double stepTimeOwed;
 
@@ -112,13 +114,13 @@ public sealed class Scene
 
         StartNewBehaviours();
         for (fixedTimeOwed += Step; fixedTimeOwed >= FixedStep; fixedTimeOwed -= FixedStep)
-            ForEachActive(static b => b.FixedUpdate());
+            ForEachActive(static b => b.FixedUpdate(), StepCallbacks.FixedUpdate);
         Input.Dispatch();
-        ForEachActive(static b => b.Update(Step));
+        ForEachActive(static b => b.Update(Step), StepCallbacks.Update);
         Tasks.RunDue();
-        ForEachActive(static b => b.LateUpdate());
+        ForEachActive(static b => b.LateUpdate(), StepCallbacks.LateUpdate);
         Gui.Clear();
-        ForEachActive(static b => b.OnGui(b.Scene.Gui));
+        ForEachActive(static b => b.OnGui(b.Scene.Gui), StepCallbacks.OnGui);
         Tasks.RunEndOfFrame();
     }
 
@@ -146,7 +148,11 @@ public sealed class Scene
             Named?.Invoke(named);
     }
 
-    internal void Register(Behaviour behaviour) => behaviour.Turn = turns++;
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.Turn = turns++;
+        behaviour.Own = OwnCallbacks(behaviour.GetType());
+    }
 
     /// <summary>Keeps a behaviour among the active ones, in its turn, while it is active.</summary>
     internal void ActivityChanged(Behaviour behaviour)
@@ -188,13 +194,14 @@ public sealed class Scene
     /// which are called in this pass if their turn is still to come.
     /// </summary>
     /// <param name="callback">Null to start them alone.</param>
-    private void ForEachActive(Action<Behaviour>? callback)
+    /// <param name="only">The callback's own flag, for the behaviours that have one of their own: for the others it does nothing.</param>
+    private void ForEachActive(Action<Behaviour>? callback, StepCallbacks only = StepCallbacks.All)
     {
         for (int i = 0; i < active.Count;)
         {
             var (behaviour, turn) = (active[i], active[i].Turn);
             EnsureStarted(behaviour);
-            if (callback != null && behaviour.IsActive)
+            if (callback != null && behaviour.IsActive && (behaviour.Own & only) != 0)
                 Guard(behaviour, callback);
             i = Next(i, behaviour, turn);
         }
@@ -243,6 +250,23 @@ public sealed class Scene
         }
 
         return low;
+    }
+
+    /// <summary>Which of the step's callbacks a type of behaviour overrides, found once for each type.</summary>
+    private StepCallbacks OwnCallbacks(Type type)
+    {
+        if (ownCallbacks.TryGetValue(type, out var own))
+            return own;
+
+        bool Overrides(string name, params Type[] parameters) =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters)?.DeclaringType
+                != typeof(Behaviour);
+
+        own = (Overrides(nameof(Behaviour.FixedUpdate)) ? StepCallbacks.FixedUpdate : 0)
+            | (Overrides(nameof(Behaviour.Update), typeof(float)) ? StepCallbacks.Update : 0)
+            | (Overrides(nameof(Behaviour.LateUpdate)) ? StepCallbacks.LateUpdate : 0)
+            | (Overrides(nameof(Behaviour.OnGui), typeof(Gui)) ? StepCallbacks.OnGui : 0);
+        return ownCallbacks[type] = own;
     }
 
     private void EnsureStarted(Behaviour behaviour)

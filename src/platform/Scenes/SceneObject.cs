@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pellowdrift.Platform;
 
 /// <summary>
@@ -8,6 +10,7 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+    private Graphic[] graphics = [];
     private Scene? scene;
     private bool active = true;
     private bool announcedActive;
@@ -66,6 +69,15 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     public Scene Scene => scene ?? throw new InvalidOperationException($"\"{Path}\" is not in a scene.");
+
+    /// <summary>The children, from the back to the front, for the drawing's walk over the scene in every frame.</summary>
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    /// <summary>Of the components, those that draw, in their order.</summary>
+    internal ReadOnlySpan<Graphic> Graphics => graphics;
+
+    /// <summary>The last of the components that shows other objects instead of the children: a list or a camera.</summary>
+    internal Component? Container { get; private set; }
 
     /// <summary>The object's own switch; see <see cref="ActiveInHierarchy"/>.</summary>
     public bool Active
@@ -140,6 +152,11 @@ public sealed class SceneObject
     {
         component.Object = this;
         components.Add(component);
+        // Kept in an array of their own, one step nearer than in a list, as the drawing visits them in every frame.
+        if (component is Graphic graphic)
+            graphics = [.. graphics, graphic];
+        else if (component is ScrollList or Camera)
+            Container = component;
         if (scene != null)
         {
             component.Create();

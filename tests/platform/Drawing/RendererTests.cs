@@ -408,6 +408,30 @@ public sealed class RendererTests
         parts.AssertDrawnWhole();
     }
 
+    /// <summary>
+    /// A picture whose raster has been let go while it was hidden, as the rasters' budget lets go of the longest unused, is made
+    /// again when it shows once more; and a screenshot, whose renderer goes with its rasters, leaves none behind for the window.
+    /// </summary>
+    [Fact]
+    public void APictureLetGoIsMadeAgainAndAScreenshotLeavesNoRastersBehind()
+    {
+        // At half the screen's size each is over 2000 pixels square, and the two together are more than the rasters may keep.
+        var first = new SceneObject("", Box.Sized(4200, 4200)).With(new Image("Bees/UI/window"));
+        var second = new SceneObject("", Box.Sized(4200, 4000)).With(new Image("Bees/UI/window")).Hidden();
+        using var parts = new InParts(first, second);
+        parts.Draw();
+        (first.Active, second.Active) = (false, true);
+        parts.Draw();
+        (first.Active, second.Active) = (true, false);
+        Assert.NotEmpty(parts.Draw());
+        parts.AssertDrawnWhole();
+
+        _ = Renderer.Screenshot(parts.Scene, 960);
+        first.Position += new Vector2(30, 0);
+        Assert.NotEmpty(parts.Draw());
+        parts.AssertDrawnWhole();
+    }
+
     /// <summary>A scene drawn in parts into a window of 540×960 that keeps its last frame.</summary>
     private sealed class InParts(params ReadOnlySpan<SceneObject> objects) : IDisposable
     {
@@ -423,6 +447,8 @@ public sealed class RendererTests
             renderer.Draw(driver.Scene, surface, 540, 960);
             return renderer.Changed;
         }
+
+        public Scene Scene => driver.Scene;
 
         public void AssertDrawnWhole() => RendererTests.AssertDrawnWhole(driver.Scene, bitmap);
 

@@ -28,6 +28,20 @@ public sealed class SceneTests
     }
 
     /// <summary>
+    /// A step's passes call what a behaviour has of its own, also when it has it from a base class of the game's; one with none of
+    /// its own takes its turn without a call.
+    /// </summary>
+    [Fact]
+    public void AStepCallsTheCallbacksThatABehaviourHasFromItsBaseClassToo()
+    {
+        using var driver = SceneDriver.Of(Thing().With(new Quiet(), new Inheriting(calls)));
+        driver.Step(2);
+
+        // The fixed step is longer than the frame's, and falls in the second.
+        Assert.Equal(["start", "update", "late", "gui", "fixed", "update", "late", "gui"], calls);
+    }
+
+    /// <summary>
     /// What an update switches on is called in the same pass if its turn is still to come, and what it switches off or destroys is
     /// not; what joins the scene comes last. Turns are kept through being switched off and on, and one that destroys itself ends
     /// its own turn alone.
@@ -154,6 +168,26 @@ public sealed class SceneTests
             calls.Add(name);
             OnUpdate?.Invoke();
         }
+    }
+
+    private sealed class Quiet : Behaviour;
+
+    private class Listening(List<string> calls) : Behaviour
+    {
+        protected List<string> Calls => calls;
+
+        protected override void FixedUpdate() => calls.Add("fixed");
+
+        protected override void Update(float deltaTime) => calls.Add("update");
+
+        protected override void LateUpdate() => calls.Add("late");
+
+        protected override void OnGui(Gui gui) => calls.Add("gui");
+    }
+
+    private sealed class Inheriting(List<string> calls) : Listening(calls)
+    {
+        protected override void Start() => Calls.Add("start");
     }
 
     private sealed class Probe(List<string> calls) : Behaviour
