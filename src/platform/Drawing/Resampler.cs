@@ -369,6 +369,8 @@ internal sealed class Resampler
         private readonly ref uint above = ref above;
         private readonly ref uint middle = ref Unsafe.Add(ref above, width);
         private readonly ref uint below = ref Unsafe.Add(ref above, 2 * width);
+        private readonly Vector<ushort> across = TAcross.Prepare(across);
+        private readonly Vector<ushort> down = TDown.Prepare(down);
         private readonly bool tinted = factors.IsTint;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -414,6 +416,8 @@ internal sealed class Resampler
     {
         private readonly ref uint above = ref above;
         private readonly ref uint below = ref Unsafe.Add(ref above, width);
+        private readonly Vector<ushort> across = TAcross.Prepare(across);
+        private readonly Vector<ushort> down = TDown.Prepare(down);
         private readonly bool tinted = factors.IsTint;
 
         /// <summary>Lays the vector of pixels that begins with pixel <paramref name="x"/> of the target's row on them.</summary>
@@ -453,6 +457,9 @@ internal sealed class Resampler
         /// <summary>Whether the second of them counts at all.</summary>
         static abstract bool Counts { get; }
 
+        /// <summary>The weight as <see cref="Mix"/> takes it, worked out once for a row.</summary>
+        static virtual Vector<ushort> Prepare(Vector<ushort> weight) => weight;
+
         static abstract Channels Mix(Channels from, Channels to, Vector<ushort> weight);
     }
 
@@ -460,7 +467,9 @@ internal sealed class Resampler
     {
         public static bool Counts => true;
 
-        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => Channels.Mix(from, to, weight);
+        public static Vector<ushort> Prepare(Vector<ushort> weight) => Channels.Prepare(weight);
+
+        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => Channels.MixBy(from, to, weight);
     }
 
     /// <summary>A weight of nothing, which leaves the first as it is.</summary>
@@ -555,8 +564,8 @@ internal sealed class Resampler
             var column = Vector.ClampNative(x, Vector<int>.Zero, new Vector<int>((width - 1) * One - 1));
             var row = Vector.ClampNative(y, Vector<int>.Zero, new Vector<int>((height - 1) * One - 1));
             ((row >> Point) * width + (column >> Point)).CopyTo(corners, i);
-            Weight(column).CopyTo(across, i);
-            Weight(row).CopyTo(down, i);
+            Vector.AsVectorInt32(Channels.Prepare(Vector.AsVectorUInt16(Weight(column)))).CopyTo(across, i);
+            Vector.AsVectorInt32(Channels.Prepare(Vector.AsVectorUInt16(Weight(row)))).CopyTo(down, i);
             x += new Vector<int>(stepX * Lanes);
             y += new Vector<int>(stepY * Lanes);
         }
@@ -614,7 +623,7 @@ internal sealed class Resampler
 
         var x = Vector.AsVectorUInt16(new Vector<int>(across, at));
         var y = Vector.AsVectorUInt16(new Vector<int>(down, at));
-        var color = Channels.Mix(MixPairs(upper, at, x), MixPairs(lower, at, x), y) * tint;
+        var color = Channels.MixBy(MixPairs(upper, at, x), MixPairs(lower, at, x), y) * tint;
         color.Over(Channels.Split(new Vector<uint>(pixels))).Join().CopyTo(pixels);
     }
 
@@ -623,7 +632,7 @@ internal sealed class Resampler
     {
         var first = new Vector<ulong>(pairs, at);
         var second = new Vector<ulong>(pairs, at + Lanes / 2);
-        return Channels.Mix(Channels.Split(Vector.Narrow(first, second)), Channels.Split(Vector.Narrow(first >> 32, second >> 32)), weight);
+        return Channels.MixBy(Channels.Split(Vector.Narrow(first, second)), Channels.Split(Vector.Narrow(first >> 32, second >> 32)), weight);
     }
 
     /// <summary>
@@ -680,7 +689,7 @@ internal sealed class Resampler
             Mix(above, line, left, right, row.Source);
             Mix(below, line + 1, left, right, row.Source);
 
-            var down = Vector.AsVectorUInt16(Weight(new Vector<int>(place)));
+            var down = Channels.Prepare(Vector.AsVectorUInt16(Weight(new Vector<int>(place))));
             ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
             int x = left;
             for (; x + Lanes <= right; x += Lanes)
@@ -704,7 +713,7 @@ internal sealed class Resampler
             if ((upper | lower) == Vector<uint>.Zero)
                 return;
 
-            Lay<Straight>(ref at, Channels.Mix(Channels.Split(upper), Channels.Split(lower), down), upper & lower, factors, tinted);
+            Lay<Straight>(ref at, Channels.MixBy(Channels.Split(upper), Channels.Split(lower), down), upper & lower, factors, tinted);
         }
 
         /// <summary>Has the band hold raster row <paramref name="line"/> mixed across, at least from one column to another.</summary>
@@ -762,7 +771,7 @@ internal sealed class Resampler
                 var near = Vector.LoadUnsafe(ref pair, (nuint)x);
                 var far = Vector.LoadUnsafe(ref pair, (nuint)(x + Lanes / 2));
                 var weight = Vector.AsVectorUInt16(Vector.LoadUnsafe(ref across[0], (nuint)x));
-                Channels.Mix(Channels.Split(Vector.Narrow(near, far)), Channels.Split(Vector.Narrow(near >> 32, far >> 32)), weight)
+                Channels.MixBy(Channels.Split(Vector.Narrow(near, far)), Channels.Split(Vector.Narrow(near >> 32, far >> 32)), weight)
                     .Join()
                     .StoreUnsafe(ref band.Pixels[0], (nuint)x);
             }
@@ -781,7 +790,7 @@ internal sealed class Resampler
             {
                 var column = Vector.ClampNative(place, Vector<int>.Zero, last);
                 (column >> Point).StoreUnsafe(ref columns[0], (nuint)x);
-                Weight(column).StoreUnsafe(ref across[0], (nuint)x);
+                Vector.AsVectorInt32(Channels.Prepare(Vector.AsVectorUInt16(Weight(column)))).StoreUnsafe(ref across[0], (nuint)x);
                 place += new Vector<int>(step * Lanes);
             }
 
