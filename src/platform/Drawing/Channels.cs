@@ -58,8 +58,9 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
 
     /// <summary>As <see cref="Mix"/> gives them with a weight of a half, to the bit, without multiplying.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Channels Halfway(Channels from, Channels to) =>
-        new((from.even + to.even + Vector<ushort>.One) >> 1, (from.odd + to.odd + Vector<ushort>.One) >> 1);
+    public static Channels Halfway(Channels from, Channels to) => CanScale
+        ? new(Average(from.even, to.even), Average(from.odd, to.odd))
+        : new((from.even + to.even + Vector<ushort>.One) >> 1, (from.odd + to.odd + Vector<ushort>.One) >> 1);
 
     /// <summary>Lays these pixels, whose alpha is multiplied in, on others.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -73,6 +74,11 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
     }
 
     private static bool CanScale => Vector<ushort>.Count == Vector256<ushort>.Count && Avx2.IsSupported;
+
+    /// <summary>Half of the sum and one, in one instruction.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<ushort> Average(Vector<ushort> first, Vector<ushort> second) =>
+        Avx2.Average(first.AsVector256(), second.AsVector256()).AsVector();
 
     /// <summary>A difference, signed, times a weight over 32768, rounded.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
