@@ -284,30 +284,40 @@ internal sealed class Resampler
         where TAcross : struct, IWeight
         where TDown : struct, IWeight
     {
-        int width = raster.Width;
-        var along = new Along<TOrder, TAcross, TDown>(
-            ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]),
-            width,
-            row.X >> Point,
-            Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X))),
-            Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y))),
-            factors);
+        var (across, down) = WeightsOf(row);
+        var along = new Along<TOrder, TAcross, TDown>(ref RasterRow(row, raster), raster.Width, row.X >> Point, across, down, factors);
         ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
         int x = left;
         for (; x + Lanes <= right; x += Lanes)
             along.Draw(ref Unsafe.Add(ref target, x), x);
 
-        // The last few pixels, with a vector that ends where the row does: those that it shares with the one before keep what
-        // that one drew.
+        // The last few pixels, with a vector that ends where the row does.
         if (x < right)
         {
             int last = right - Lanes;
             ref uint at = ref Unsafe.Add(ref target, last);
             var drawn = Vector.LoadUnsafe(ref at);
             along.Draw(ref at, last);
-            var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(last, 1), new Vector<int>(x));
-            Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), Vector.LoadUnsafe(ref at), drawn).StoreUnsafe(ref at);
+            KeepBefore(ref at, drawn, last, x);
         }
+    }
+
+    /// <summary>Where the upper of the raster rows under a target row begins.</summary>
+    private static ref uint RasterRow(in Row row, Raster raster) => ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * raster.Width]);
+
+    /// <summary>A row's weights across and down, the same for all its pixels.</summary>
+    private static (Vector<ushort> Across, Vector<ushort> Down) WeightsOf(in Row row) =>
+        (Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X))), Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y))));
+
+    /// <summary>
+    /// Of a vector drawn again to end where a row does, the pixels that it shares with the vector before, from
+    /// <paramref name="last"/> to <paramref name="x"/>, keep what that one drew.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void KeepBefore(ref uint at, Vector<uint> drawn, int last, int x)
+    {
+        var fresh = Vector.AsVectorUInt32(Vector.GreaterThanOrEqual(Vector.CreateSequence(last, 1), new Vector<int>(x)));
+        Vector.ConditionalSelect(fresh, Vector.LoadUnsafe(ref at), drawn).StoreUnsafe(ref at);
     }
 
     /// <summary>
@@ -331,14 +341,8 @@ internal sealed class Resampler
         where TAcross : struct, IWeight
         where TDown : struct, IWeight
     {
-        int width = raster.Width;
-        var along = new AlongTwo<TOrder, TAcross, TDown>(
-            ref Unsafe.AsRef(in upper.Source[(int)(upper.Y >> Point) * width]),
-            width,
-            upper.X >> Point,
-            Vector.AsVectorUInt16(Weight(new Vector<int>((int)upper.X))),
-            Vector.AsVectorUInt16(Weight(new Vector<int>((int)upper.Y))),
-            factors);
+        var (across, down) = WeightsOf(upper);
+        var along = new AlongTwo<TOrder, TAcross, TDown>(ref RasterRow(upper, raster), raster.Width, upper.X >> Point, across, down, factors);
         ref uint above = ref MemoryMarshal.GetReference(upper.Pixels);
         ref uint below = ref MemoryMarshal.GetReference(lower.Pixels);
         int x = left;
@@ -353,9 +357,8 @@ internal sealed class Resampler
             ref uint second = ref Unsafe.Add(ref below, last);
             var (drawnFirst, drawnSecond) = (Vector.LoadUnsafe(ref first), Vector.LoadUnsafe(ref second));
             along.Draw(ref first, ref second, last);
-            var fresh = Vector.AsVectorUInt32(Vector.GreaterThanOrEqual(Vector.CreateSequence(last, 1), new Vector<int>(x)));
-            Vector.ConditionalSelect(fresh, Vector.LoadUnsafe(ref first), drawnFirst).StoreUnsafe(ref first);
-            Vector.ConditionalSelect(fresh, Vector.LoadUnsafe(ref second), drawnSecond).StoreUnsafe(ref second);
+            KeepBefore(ref first, drawnFirst, last, x);
+            KeepBefore(ref second, drawnSecond, last, x);
         }
     }
 
