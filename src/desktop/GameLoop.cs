@@ -18,7 +18,7 @@ internal sealed class GameLoop(
         try
         {
             clock.CatchUp();
-            Frame();
+            bool covered = Frame();
             TraceFirstFrame();
             StartingHeap.ReleaseCollections();
             sound.Open();
@@ -27,18 +27,18 @@ internal sealed class GameLoop(
             while (!quit.IsMade)
             {
                 // Time, not frames, drives the game, so fewer frames beside other work change nothing but the look. A covered window
-                // goes on drawing nothing, and seldom.
-                bool covered = window.IsCovered;
+                // goes on drawing nothing, and seldom. Whether it is covered was asked as the last frame ended, which is now.
                 pacer.WaitForNextFrame(
                     covered ? Attention.CoveredRate : events.Rate(window.RefreshRate), wakeForEvents: covered || events.WakesForInput);
                 if (window.IsMinimised || !clock.TryCatchUp(SleepGap))
                 {
                     Pause();
+                    covered = window.IsCovered;
                     continue;
                 }
 
                 events.DeliverPending();
-                Frame();
+                covered = Frame();
             }
         }
         finally
@@ -54,18 +54,20 @@ internal sealed class GameLoop(
             Console.WriteLine("first frame");
     }
 
-    private void Frame()
+    /// <returns>Whether the window is covered, as the system says after the frame; asking it reads the system's messages.</returns>
+    private bool Frame()
     {
         scene.Frame(pacer.BeginFrame());
         if (window.IsCovered)
         {
             // What it shows now is not what it will show when it comes out from under the others.
             window.Forget();
-            return;
+            return true;
         }
 
         window.Present(scene);
         events.Shown(window.ShowedChange);
+        return false;
     }
 
     /// <summary>Lasts as long as the window is minimised, which after the machine's sleep may be no time at all.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Pellowdrift.Platform;
@@ -38,10 +40,27 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
         (from.even * (Whole - weight) + to.even * weight + Half) >> 8,
         (from.odd * (Whole - weight) + to.odd * weight + Half) >> 8);
 
+    /// <summary>A weight from 0 to 256 as <see cref="MixBy"/> takes it, worked out once for all that it mixes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<ushort> Prepare(Vector<ushort> weight) =>
+        CanScale ? Vector.Min(weight << 7, new Vector<ushort>((ushort)short.MaxValue)) : weight;
+
+    /// <summary>
+    /// As <see cref="Mix"/> gives them, to the bit. Where the processor has the instruction, with one multiplication in place of
+    /// two: the first, and the difference times 128 times the weight over 32768, which the instruction rounds as the mix does;
+    /// 32767 in place of 128 times 256 gives the whole difference.
+    /// </summary>
+    /// <param name="weight">As <see cref="Prepare"/> gives it.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Channels MixBy(Channels from, Channels to, Vector<ushort> weight) => CanScale
+        ? new(from.even + Share(to.even - from.even, weight), from.odd + Share(to.odd - from.odd, weight))
+        : Mix(from, to, weight);
+
     /// <summary>As <see cref="Mix"/> gives them with a weight of a half, to the bit, without multiplying.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Channels Halfway(Channels from, Channels to) =>
-        new((from.even + to.even + Vector<ushort>.One) >> 1, (from.odd + to.odd + Vector<ushort>.One) >> 1);
+    public static Channels Halfway(Channels from, Channels to) => CanScale
+        ? new(Average(from.even, to.even), Average(from.odd, to.odd))
+        : new((from.even + to.even + Vector<ushort>.One) >> 1, (from.odd + to.odd + Vector<ushort>.One) >> 1);
 
     /// <summary>Lays these pixels, whose alpha is multiplied in, on others.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -53,6 +72,18 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
         var showing = ground * new Channels(clear, clear);
         return new(even + showing.even, odd + showing.odd);
     }
+
+    private static bool CanScale => Vector<ushort>.Count == Vector256<ushort>.Count && Avx2.IsSupported;
+
+    /// <summary>Half of the sum and one, in one instruction.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<ushort> Average(Vector<ushort> first, Vector<ushort> second) =>
+        Avx2.Average(first.AsVector256(), second.AsVector256()).AsVector();
+
+    /// <summary>A difference, signed, times a weight over 32768, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<ushort> Share(Vector<ushort> difference, Vector<ushort> weight) =>
+        Avx2.MultiplyHighRoundScale(difference.AsVector256().AsInt16(), weight.AsVector256().AsInt16()).AsUInt16().AsVector();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector<uint> Join()

@@ -53,28 +53,135 @@ internal sealed class Resampler
         bool isUpright = stepY == 0 && toRaster.M21 == 0;
         if (isUpright)
             upright.Begin(raster, factors, clip.Right);
-        for (int y = Math.Max(clip.Top, (int)bounds.Top); y < Math.Min(clip.Bottom, bounds.Bottom); y++)
+        var rows = new Rows(raster, source, pixels, stride, toRaster, factors, isUpright, clip);
+        int top = Math.Max(clip.Top, (int)bounds.Top);
+        int bottom = (int)MathF.Ceiling(Math.Min(clip.Bottom, bounds.Bottom));
+        if (!alongRows)
         {
-            // Each pixel's place follows from the row's start alone, so that it is the same however the row is cut.
-            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
-            var row = new Row(source, pixels.Slice(y * stride), (long)((origin.X - 0.5f) * One), (long)((origin.Y - 0.5f) * One), stepX, stepY);
-
-            // A pixel is drawn if its middle falls on the ink, or along the rows, if any of its neighbours is not clear.
-            var (left, right) = alongRows && InRaster(row, raster) ? InkAlong(row, raster) : raster.Ink.Crossing(origin, step);
-            (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
-            if (!alongRows)
+            for (int y = top; y < bottom; y++)
             {
+                var row = rows.At(y, out var origin);
+                var (left, right) = rows.Clipped(raster.Ink.Crossing(origin, rows.Step));
                 DrawAcross(row, left, right, raster, factors, isUpright);
-                continue;
             }
+        }
 
+        // Not sheared, every row begins at the same place across, and is drawn the same way across.
+        else if (toRaster.M21 == 0)
+            DrawRows(rows, top, bottom);
+        else
+        {
+            for (int y = top; y < bottom; y++)
+                DrawRows(rows, y, y + 1);
+        }
+    }
+
+    /// <summary>Rows along the raster's, that all begin at the same place across, as the first of them does.</summary>
+    private void DrawRows(in Rows rows, int top, int bottom)
+    {
+        if (top >= bottom)
+            return;
+
+        long x = rows.At(top, out _).X;
+        if (rows.Step.X < 0)
+            DrawRows<Mirrored>(rows, WeightOf(x), top, bottom);
+        else
+            DrawRows<Straight>(rows, WeightOf(x), top, bottom);
+    }
+
+    /// <summary>Chooses the way across: where the rows' weight across is none or a half (128), mixing takes less work.</summary>
+    private void DrawRows<TOrder>(in Rows rows, int across, int top, int bottom)
+        where TOrder : struct, IOrder
+    {
+        switch (across)
+        {
+            case 0:
+                DrawRows<TOrder, NoWeight>(rows, top, bottom);
+                break;
+            case 128:
+                DrawRows<TOrder, HalfWeight>(rows, top, bottom);
+                break;
+            default:
+                DrawRows<TOrder, AnyWeight>(rows, top, bottom);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Rows one raster pixel to the pixel, of one order and weight across. A pixel is drawn if any of its neighbours is not clear,
+    /// or where the row lies off the raster, if its middle falls on the ink.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawRows<TOrder, TAcross>(in Rows rows, int top, int bottom)
+        where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+    {
+        var raster = rows.Raster;
+        for (int y = top; y < bottom;)
+        {
+            var row = rows.At(y, out var origin);
+            var (left, right) = rows.Clipped(InRaster(row, raster) ? InkAlong(row, raster) : raster.Ink.Crossing(origin, rows.Step));
             var (from, to) = AlongTheRow(row, left, right, raster);
             if (left < from)
-                DrawAcross(row, left, from, raster, factors, isUpright);
-            DrawAlong(row, from, to, raster, factors);
+                DrawAcross(row, left, from, raster, rows.Factors, rows.IsUpright);
             if (to < right)
-                DrawAcross(row, to, right, raster, factors, isUpright);
+                DrawAcross(row, to, right, raster, rows.Factors, rows.IsUpright);
+
+            // The next row down, on the next raster row and mixed down alike, shares a raster row with this one.
+            if (from < to && y + 1 < bottom && WeightOf(row.Y) != 0 && rows.At(y + 1, out _) is var next && next.Y == row.Y + One
+                && InRaster(next, raster))
+            {
+                var (nextLeft, nextRight) = rows.Clipped(InkAlong(next, raster));
+                var (nextFrom, nextTo) = AlongTheRow(next, nextLeft, nextRight, raster);
+                if (nextFrom < nextTo)
+                {
+                    if (nextLeft < nextFrom)
+                        DrawAcross(next, nextLeft, nextFrom, raster, rows.Factors, rows.IsUpright);
+                    if (nextTo < nextRight)
+                        DrawAcross(next, nextTo, nextRight, raster, rows.Factors, rows.IsUpright);
+
+                    // Between the two, each row's own pixels; the others lie on the raster and have clear neighbours in that row,
+                    // and a pixel whose neighbours are all clear stays as it is.
+                    DrawTwoAlong<TOrder, TAcross>(row, next, Math.Min(from, nextFrom), Math.Max(to, nextTo), raster, rows.Factors);
+                    y += 2;
+                    continue;
+                }
+            }
+
+            if (from < to)
+                DrawAlong<TOrder, TAcross>(row, from, to, raster, rows.Factors);
+            y++;
         }
+    }
+
+    /// <summary>The rows of the target that a raster is drawn on, and how they fall on it.</summary>
+    private readonly ref struct Rows(Raster raster, ReadOnlySpan<uint> source, Span<uint> pixels, int stride, Matrix3x2 toRaster, Channels factors, bool isUpright, SKRectI clip)
+    {
+        private readonly ReadOnlySpan<uint> source = source;
+        private readonly Span<uint> pixels = pixels;
+        private readonly Matrix3x2 toRaster = toRaster;
+
+        public Raster Raster { get; } = raster;
+        public Channels Factors { get; } = factors;
+        public bool IsUpright { get; } = isUpright;
+
+        /// <summary>From one pixel of a target row to the next, in the raster.</summary>
+        public Vector2 Step => new(toRaster.M11, toRaster.M12);
+
+        /// <param name="origin">The middle of the row's pixel 0, in the raster.</param>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Row At(int y, out Vector2 origin)
+        {
+            // Each pixel's place follows from the row's start alone, so that it is the same however the row is cut.
+            origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
+            var step = Step;
+            return new Row(
+                source, pixels.Slice(y * stride), (long)((origin.X - 0.5f) * One), (long)((origin.Y - 0.5f) * One), (int)(step.X * One), (int)(step.Y * One));
+        }
+
+        /// <summary>Columns of a row, within the clip.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (int Left, int Right) Clipped((int Left, int Right) columns) => (Math.Max(columns.Left, clip.Left), Math.Min(columns.Right, clip.Right));
     }
 
     /// <summary>Pixels that are not drawn along the raster's rows: the upright way where the picture is not turned.</summary>
@@ -152,37 +259,8 @@ internal sealed class Resampler
     /// moved by a fraction of a pixel or mirrored, as a wandering bee is, costs a fraction of one that is turned.
     /// </summary>
     /// <param name="right">At least a vector's length from <paramref name="left"/>.</param>
-    private static void DrawAlong(in Row row, int left, int right, Raster raster, Channels factors)
-    {
-        if (left >= right)
-            return;
-
-        if (row.StepX < 0)
-            DrawAlong<Mirrored>(row, left, right, raster, factors);
-        else
-            DrawAlong<Straight>(row, left, right, raster, factors);
-    }
-
-    /// <summary>Chooses the way across: where the row's weight across is none or a half (128), mixing takes less work.</summary>
-    private static void DrawAlong<TOrder>(in Row row, int left, int right, Raster raster, Channels factors)
-        where TOrder : struct, IOrder
-    {
-        switch (WeightOf(row.X))
-        {
-            case 0:
-                DrawAlong<TOrder, NoWeight>(row, left, right, raster, factors);
-                break;
-            case 128:
-                DrawAlong<TOrder, HalfWeight>(row, left, right, raster, factors);
-                break;
-            default:
-                DrawAlong<TOrder, AnyWeight>(row, left, right, raster, factors);
-                break;
-        }
-    }
-
-    /// <summary>Chooses the way down, as <see cref="DrawAlong{TOrder}"/> the way across.</summary>
-    private static void DrawAlong<TOrder, TAcross>(in Row row, int left, int right, Raster raster, Channels factors)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void DrawAlong<TOrder, TAcross>(in Row row, int left, int right, Raster raster, in Channels factors)
         where TOrder : struct, IOrder
         where TAcross : struct, IWeight
     {
@@ -201,34 +279,134 @@ internal sealed class Resampler
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawAlong<TOrder, TAcross, TDown>(in Row row, int left, int right, Raster raster, Channels factors)
+    private static void DrawAlong<TOrder, TAcross, TDown>(in Row row, int left, int right, Raster raster, in Channels factors)
         where TOrder : struct, IOrder
         where TAcross : struct, IWeight
         where TDown : struct, IWeight
     {
-        int width = raster.Width;
-        var along = new Along<TOrder, TAcross, TDown>(
-            ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * width]),
-            width,
-            row.X >> Point,
-            Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X))),
-            Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y))),
-            factors);
+        var (across, down) = WeightsOf(row);
+        var along = new Along<TOrder, TAcross, TDown>(ref RasterRow(row, raster), raster.Width, row.X >> Point, across, down, factors);
         ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
         int x = left;
         for (; x + Lanes <= right; x += Lanes)
             along.Draw(ref Unsafe.Add(ref target, x), x);
 
-        // The last few pixels, with a vector that ends where the row does: those that it shares with the one before keep what
-        // that one drew.
+        // The last few pixels, with a vector that ends where the row does.
         if (x < right)
         {
             int last = right - Lanes;
             ref uint at = ref Unsafe.Add(ref target, last);
             var drawn = Vector.LoadUnsafe(ref at);
             along.Draw(ref at, last);
-            var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(last, 1), new Vector<int>(x));
-            Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), Vector.LoadUnsafe(ref at), drawn).StoreUnsafe(ref at);
+            KeepBefore(ref at, drawn, last, x);
+        }
+    }
+
+    /// <summary>Where the upper of the raster rows under a target row begins.</summary>
+    private static ref uint RasterRow(in Row row, Raster raster) => ref Unsafe.AsRef(in row.Source[(int)(row.Y >> Point) * raster.Width]);
+
+    /// <summary>A row's weights across and down, the same for all its pixels.</summary>
+    private static (Vector<ushort> Across, Vector<ushort> Down) WeightsOf(in Row row) =>
+        (Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.X))), Vector.AsVectorUInt16(Weight(new Vector<int>((int)row.Y))));
+
+    /// <summary>
+    /// Of a vector drawn again to end where a row does, the pixels that it shares with the vector before, from
+    /// <paramref name="last"/> to <paramref name="x"/>, keep what that one drew.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void KeepBefore(ref uint at, Vector<uint> drawn, int last, int x)
+    {
+        var fresh = Vector.AsVectorUInt32(Vector.GreaterThanOrEqual(Vector.CreateSequence(last, 1), new Vector<int>(x)));
+        Vector.ConditionalSelect(fresh, Vector.LoadUnsafe(ref at), drawn).StoreUnsafe(ref at);
+    }
+
+    /// <summary>
+    /// As <see cref="DrawAlong{TOrder, TAcross, TDown}"/> draws them, two target rows one above the other, the lower one raster row
+    /// further down and mixed down by the same weight: the raster row between them is read and mixed across once for both.
+    /// </summary>
+    /// <param name="right">At least a vector's length from <paramref name="left"/>.</param>
+    private static void DrawTwoAlong<TOrder, TAcross>(in Row upper, in Row lower, int left, int right, Raster raster, in Channels factors)
+        where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+    {
+        if (WeightOf(upper.Y) == 128)
+            DrawTwoAlong<TOrder, TAcross, HalfWeight>(upper, lower, left, right, raster, factors);
+        else
+            DrawTwoAlong<TOrder, TAcross, AnyWeight>(upper, lower, left, right, raster, factors);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawTwoAlong<TOrder, TAcross, TDown>(in Row upper, in Row lower, int left, int right, Raster raster, in Channels factors)
+        where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+        where TDown : struct, IWeight
+    {
+        var (across, down) = WeightsOf(upper);
+        var along = new AlongTwo<TOrder, TAcross, TDown>(ref RasterRow(upper, raster), raster.Width, upper.X >> Point, across, down, factors);
+        ref uint above = ref MemoryMarshal.GetReference(upper.Pixels);
+        ref uint below = ref MemoryMarshal.GetReference(lower.Pixels);
+        int x = left;
+        for (; x + Lanes <= right; x += Lanes)
+            along.Draw(ref Unsafe.Add(ref above, x), ref Unsafe.Add(ref below, x), x);
+
+        // The last few pixels, as in a row on its own.
+        if (x < right)
+        {
+            int last = right - Lanes;
+            ref uint first = ref Unsafe.Add(ref above, last);
+            ref uint second = ref Unsafe.Add(ref below, last);
+            var (drawnFirst, drawnSecond) = (Vector.LoadUnsafe(ref first), Vector.LoadUnsafe(ref second));
+            along.Draw(ref first, ref second, last);
+            KeepBefore(ref first, drawnFirst, last, x);
+            KeepBefore(ref second, drawnSecond, last, x);
+        }
+    }
+
+    /// <summary>Three rows of the raster, and how their pixels fall on two rows of the target's, as in <see cref="Along{TOrder, TAcross, TDown}"/>.</summary>
+    private readonly ref struct AlongTwo<TOrder, TAcross, TDown>(
+        ref uint above, int width, long first, Vector<ushort> across, Vector<ushort> down, Channels factors)
+        where TOrder : struct, IOrder
+        where TAcross : struct, IWeight
+        where TDown : struct, IWeight
+    {
+        private readonly ref uint above = ref above;
+        private readonly ref uint middle = ref Unsafe.Add(ref above, width);
+        private readonly ref uint below = ref Unsafe.Add(ref above, 2 * width);
+        private readonly Vector<ushort> across = TAcross.Prepare(across);
+        private readonly Vector<ushort> down = TDown.Prepare(down);
+        private readonly bool tinted = factors.IsTint;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Draw(ref uint upperAt, ref uint lowerAt, int x)
+        {
+            int column = TOrder.Column(first, x);
+            var upperNear = Vector.LoadUnsafe(ref above, (nuint)column);
+            var upperFar = TAcross.Counts ? Vector.LoadUnsafe(ref above, (nuint)column + 1) : Vector<uint>.Zero;
+            var middleNear = Vector.LoadUnsafe(ref middle, (nuint)column);
+            var middleFar = TAcross.Counts ? Vector.LoadUnsafe(ref middle, (nuint)column + 1) : Vector<uint>.Zero;
+            var lowerNear = Vector.LoadUnsafe(ref below, (nuint)column);
+            var lowerFar = TAcross.Counts ? Vector.LoadUnsafe(ref below, (nuint)column + 1) : Vector<uint>.Zero;
+            var shared = middleNear | middleFar;
+            bool upperShows = (upperNear | upperFar | shared) != Vector<uint>.Zero;
+            bool lowerShows = (shared | lowerNear | lowerFar) != Vector<uint>.Zero;
+            if (!upperShows && !lowerShows)
+                return;
+
+            var mid = TAcross.Mix(Channels.Split(middleNear), Channels.Split(middleFar), across);
+            var midMixed = TAcross.Counts ? middleNear & middleFar : middleNear;
+            if (upperShows)
+            {
+                var upper = TAcross.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across);
+                var mixed = TAcross.Counts ? upperNear & upperFar : upperNear;
+                Lay<TOrder>(ref upperAt, TDown.Mix(upper, mid, down), mixed & midMixed, factors, tinted);
+            }
+
+            if (lowerShows)
+            {
+                var lower = TAcross.Mix(Channels.Split(lowerNear), Channels.Split(lowerFar), across);
+                var mixed = TAcross.Counts ? lowerNear & lowerFar : lowerNear;
+                Lay<TOrder>(ref lowerAt, TDown.Mix(mid, lower, down), midMixed & mixed, factors, tinted);
+            }
         }
     }
 
@@ -241,6 +419,8 @@ internal sealed class Resampler
     {
         private readonly ref uint above = ref above;
         private readonly ref uint below = ref Unsafe.Add(ref above, width);
+        private readonly Vector<ushort> across = TAcross.Prepare(across);
+        private readonly Vector<ushort> down = TDown.Prepare(down);
         private readonly bool tinted = factors.IsTint;
 
         /// <summary>Lays the vector of pixels that begins with pixel <paramref name="x"/> of the target's row on them.</summary>
@@ -280,6 +460,9 @@ internal sealed class Resampler
         /// <summary>Whether the second of them counts at all.</summary>
         static abstract bool Counts { get; }
 
+        /// <summary>The weight as <see cref="Mix"/> takes it, worked out once for a row.</summary>
+        static virtual Vector<ushort> Prepare(Vector<ushort> weight) => weight;
+
         static abstract Channels Mix(Channels from, Channels to, Vector<ushort> weight);
     }
 
@@ -287,7 +470,9 @@ internal sealed class Resampler
     {
         public static bool Counts => true;
 
-        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => Channels.Mix(from, to, weight);
+        public static Vector<ushort> Prepare(Vector<ushort> weight) => Channels.Prepare(weight);
+
+        public static Channels Mix(Channels from, Channels to, Vector<ushort> weight) => Channels.MixBy(from, to, weight);
     }
 
     /// <summary>A weight of nothing, which leaves the first as it is.</summary>
@@ -382,8 +567,8 @@ internal sealed class Resampler
             var column = Vector.ClampNative(x, Vector<int>.Zero, new Vector<int>((width - 1) * One - 1));
             var row = Vector.ClampNative(y, Vector<int>.Zero, new Vector<int>((height - 1) * One - 1));
             ((row >> Point) * width + (column >> Point)).CopyTo(corners, i);
-            Weight(column).CopyTo(across, i);
-            Weight(row).CopyTo(down, i);
+            Vector.AsVectorInt32(Channels.Prepare(Vector.AsVectorUInt16(Weight(column)))).CopyTo(across, i);
+            Vector.AsVectorInt32(Channels.Prepare(Vector.AsVectorUInt16(Weight(row)))).CopyTo(down, i);
             x += new Vector<int>(stepX * Lanes);
             y += new Vector<int>(stepY * Lanes);
         }
@@ -441,7 +626,7 @@ internal sealed class Resampler
 
         var x = Vector.AsVectorUInt16(new Vector<int>(across, at));
         var y = Vector.AsVectorUInt16(new Vector<int>(down, at));
-        var color = Channels.Mix(MixPairs(upper, at, x), MixPairs(lower, at, x), y) * tint;
+        var color = Channels.MixBy(MixPairs(upper, at, x), MixPairs(lower, at, x), y) * tint;
         color.Over(Channels.Split(new Vector<uint>(pixels))).Join().CopyTo(pixels);
     }
 
@@ -450,7 +635,7 @@ internal sealed class Resampler
     {
         var first = new Vector<ulong>(pairs, at);
         var second = new Vector<ulong>(pairs, at + Lanes / 2);
-        return Channels.Mix(Channels.Split(Vector.Narrow(first, second)), Channels.Split(Vector.Narrow(first >> 32, second >> 32)), weight);
+        return Channels.MixBy(Channels.Split(Vector.Narrow(first, second)), Channels.Split(Vector.Narrow(first >> 32, second >> 32)), weight);
     }
 
     /// <summary>
@@ -507,7 +692,7 @@ internal sealed class Resampler
             Mix(above, line, left, right, row.Source);
             Mix(below, line + 1, left, right, row.Source);
 
-            var down = Vector.AsVectorUInt16(Weight(new Vector<int>(place)));
+            var down = Channels.Prepare(Vector.AsVectorUInt16(Weight(new Vector<int>(place))));
             ref uint target = ref MemoryMarshal.GetReference(row.Pixels);
             int x = left;
             for (; x + Lanes <= right; x += Lanes)
@@ -531,7 +716,7 @@ internal sealed class Resampler
             if ((upper | lower) == Vector<uint>.Zero)
                 return;
 
-            Lay<Straight>(ref at, Channels.Mix(Channels.Split(upper), Channels.Split(lower), down), upper & lower, factors, tinted);
+            Lay<Straight>(ref at, Channels.MixBy(Channels.Split(upper), Channels.Split(lower), down), upper & lower, factors, tinted);
         }
 
         /// <summary>Has the band hold raster row <paramref name="line"/> mixed across, at least from one column to another.</summary>
@@ -589,7 +774,7 @@ internal sealed class Resampler
                 var near = Vector.LoadUnsafe(ref pair, (nuint)x);
                 var far = Vector.LoadUnsafe(ref pair, (nuint)(x + Lanes / 2));
                 var weight = Vector.AsVectorUInt16(Vector.LoadUnsafe(ref across[0], (nuint)x));
-                Channels.Mix(Channels.Split(Vector.Narrow(near, far)), Channels.Split(Vector.Narrow(near >> 32, far >> 32)), weight)
+                Channels.MixBy(Channels.Split(Vector.Narrow(near, far)), Channels.Split(Vector.Narrow(near >> 32, far >> 32)), weight)
                     .Join()
                     .StoreUnsafe(ref band.Pixels[0], (nuint)x);
             }
@@ -608,7 +793,7 @@ internal sealed class Resampler
             {
                 var column = Vector.ClampNative(place, Vector<int>.Zero, last);
                 (column >> Point).StoreUnsafe(ref columns[0], (nuint)x);
-                Weight(column).StoreUnsafe(ref across[0], (nuint)x);
+                Vector.AsVectorInt32(Channels.Prepare(Vector.AsVectorUInt16(Weight(column)))).StoreUnsafe(ref across[0], (nuint)x);
                 place += new Vector<int>(step * Lanes);
             }
 

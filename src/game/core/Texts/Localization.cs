@@ -13,8 +13,14 @@ public sealed class Localization(Device device)
     /// <summary>An index into <see cref="LanguagesStingShortList"/>.</summary>
     public int Language { get; set; }
 
-    public string this[Txt text] =>
-        localization[Language].ElementAtOrDefault((int)text) is { Length: > 0 } found ? found : throw Missing(text);
+    public string this[Txt text]
+    {
+        get
+        {
+            string[] lines = localization[Language];
+            return (uint)text < (uint)lines.Length && lines[(int)text] is { Length: > 0 } found ? found : throw Missing(text);
+        }
+    }
 
     public string this[Phrase phrase] => phrases[Language].GetValueOrDefault(phrase) ?? throw Missing(phrase);
 

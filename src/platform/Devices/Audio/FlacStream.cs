@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Pellowdrift.Platform;
@@ -319,8 +320,10 @@ internal sealed class FlacStream
     }
 
     /// <summary>
-    /// Each order has a loop of its own, since the choice within the loop would cost as much as the sums, and keeps the samples
-    /// that it predicts from, which it has just worked out, at hand rather than reading them back.
+    /// The prediction of order n takes the n-th differences of the samples as the residual, so the samples are the residual summed
+    /// n times over. Each sum is carried in a register from the last warm-up sample on, and each depends on the one before it only
+    /// by one addition, where the prediction's sum of the last samples would wait on the sample just worked out. Integers wrap
+    /// round alike either way, so the samples are the same to the bit.
     /// </summary>
     private static void DecodeFixed(ref FlacBits bits, Span<int> samples, int depth, int order)
     {
@@ -331,20 +334,22 @@ internal sealed class FlacStream
         switch (order)
         {
             case 1:
-                for (int i = 1, a = samples[0]; i < samples.Length; i++)
-                    a = samples[i] += a;
+                for (int i = 1, sample = samples[0]; i < samples.Length; i++)
+                    samples[i] = sample += samples[i];
                 break;
             case 2:
-                for (int i = 2, a = samples[0], b = samples[1]; i < samples.Length; i++)
-                    (a, b) = (b, samples[i] += 2 * b - a);
+                for (int i = 2, sample = samples[1], first = samples[1] - samples[0]; i < samples.Length; i++)
+                    samples[i] = sample += first += samples[i];
                 break;
             case 3:
-                for (int i = 3, a = samples[0], b = samples[1], c = samples[2]; i < samples.Length; i++)
-                    (a, b, c) = (b, c, samples[i] += 3 * (c - b) + a);
+                for (int i = 3, sample = samples[2], first = sample - samples[1], second = first - samples[1] + samples[0];
+                     i < samples.Length; i++)
+                    samples[i] = sample += first += second += samples[i];
                 break;
             case 4:
-                for (int i = 4, a = samples[0], b = samples[1], c = samples[2], d = samples[3]; i < samples.Length; i++)
-                    (a, b, c, d) = (b, c, d, samples[i] += 4 * (d + b) - 6 * c - a);
+                for (int i = 4, sample = samples[3], first = sample - samples[2], second = first - samples[2] + samples[1],
+                     third = second - samples[2] + 2 * samples[1] - samples[0]; i < samples.Length; i++)
+                    samples[i] = sample += first += second += third += samples[i];
                 break;
         }
     }
@@ -407,7 +412,7 @@ internal sealed class FlacStream
     {
         if (channels == 1)
         {
-            for (int i = 0; i < first.Length; i++)
+            for (int i = NarrowMono(first, output); i < first.Length; i++)
                 output[i] = IsShort(first[i], first[i]) ? (short)first[i] : throw Beyond16Bits();
             return;
         }
@@ -415,7 +420,7 @@ internal sealed class FlacStream
         // Channels coded apart, as a file of ours has them, go without the choice of how to undo the others' coding.
         if (layout < 8)
         {
-            for (int i = 0; i < first.Length; i++)
+            for (int i = PairStereo(first, second, output); i < first.Length; i++)
             {
                 int a = first[i], b = second[i];
                 (output[2 * i], output[2 * i + 1]) = IsShort(a, b) ? ((short)a, (short)b) : throw Beyond16Bits();
@@ -435,6 +440,60 @@ internal sealed class FlacStream
             };
             (output[2 * i], output[2 * i + 1]) = IsShort(left, right) ? ((short)left, (short)right) : throw Beyond16Bits();
         }
+    }
+
+    /// <summary>
+    /// As many samples as whole vectors hold, each into 16 bits, as long as every one of them fits; the rest, and a sample that does
+    /// not fit, are left to the loop of one sample at a time.
+    /// </summary>
+    /// <returns>The first sample that it left.</returns>
+    private static int NarrowMono(ReadOnlySpan<int> samples, Span<short> output)
+    {
+        int i = 0;
+        if (!Vector.IsHardwareAccelerated)
+            return i;
+
+        for (; i + 2 * Vector<int>.Count <= samples.Length; i += 2 * Vector<int>.Count)
+        {
+            Vector<int> low = new(samples[i..]), high = new(samples[(i + Vector<int>.Count)..]);
+            if (!AreShort(low, high))
+                break;
+
+            Vector.Narrow(low, high).CopyTo(output[i..]);
+        }
+
+        return i;
+    }
+
+    /// <summary>
+    /// As <see cref="NarrowMono"/>, the frames of two channels coded apart: each pair, left in the lower half of an integer and
+    /// right in the upper, is the two samples one after the other in memory.
+    /// </summary>
+    private static int PairStereo(ReadOnlySpan<int> left, ReadOnlySpan<int> right, Span<short> output)
+    {
+        int i = 0;
+        if (!Vector.IsHardwareAccelerated || !BitConverter.IsLittleEndian)
+            return i;
+
+        var pairs = MemoryMarshal.Cast<short, int>(output);
+        var lower = new Vector<int>(ushort.MaxValue);
+        for (; i + Vector<int>.Count <= left.Length; i += Vector<int>.Count)
+        {
+            Vector<int> a = new(left[i..]), b = new(right[i..]);
+            if (!AreShort(a, b))
+                break;
+
+            ((a & lower) | (b << 16)).CopyTo(pairs[i..]);
+        }
+
+        return i;
+    }
+
+    private static bool AreShort(Vector<int> a, Vector<int> b)
+    {
+        var offset = new Vector<int>(short.MinValue);
+        var moved = Vector.AsVectorUInt32(a - offset) | Vector.AsVectorUInt32(b - offset);
+        return Vector.LessThanOrEqualAll(moved, new Vector<uint>(ushort.MaxValue));
     }
 
     /// <summary>Whether both fit into 16 bits: moved up by 32768, neither lies beyond 65535, nor below 0 where it wraps round.</summary>

@@ -124,7 +124,8 @@ internal sealed class PeakLimiter
     /// While <see cref="IsAtRest"/>, passes the quiet frames from the one that begins at <paramref name="i"/>, doing only what the
     /// full way would change, to the bit. What each needs is 1, since its samples are too quiet to rebuild a wave above the ceiling
     /// and the one before it needs 1 too; taking it into the queue leaves that 1 alone in it, with the frame's number; every
-    /// window's lowest stays 1, and so does the gain, by which each frame that comes out is multiplied all the same.
+    /// window's lowest stays 1, and so does the gain. A frame multiplied by a gain of exactly 1 in double and rounded back is the
+    /// frame itself, so what comes out is copied as it went in.
     /// </summary>
     /// <returns>Where the first frame begins that it did not pass, which is loud, or the end.</returns>
     private int PassQuiet(Span<float> stereo, int i)
@@ -137,7 +138,7 @@ internal sealed class PeakLimiter
             int at = (int)(frames & (RingFrames - 1)), from = (int)((frames - Delay) & (RingFrames - 1));
             int run = Math.Min(Math.Min(left, RingFrames - Delay), RingFrames - Math.Max(at, from));
             stereo.Slice(i, 2 * run).CopyTo(ring.AsSpan(2 * at));
-            Scale(ring.AsSpan(2 * from, 2 * run), stereo.Slice(i, 2 * run), gain);
+            ring.AsSpan(2 * from, 2 * run).CopyTo(stereo.Slice(i, 2 * run));
             (i, frames, left) = (i + 2 * run, frames + run, left - run);
         }
 
@@ -164,24 +165,6 @@ internal sealed class PeakLimiter
         while (i < stereo.Length && Math.Abs(stereo[i]) < Quiet)
             i++;
         return i / 2;
-    }
-
-    /// <summary>Multiplies each sample by the gain in double, and rounds it back, as the full way does.</summary>
-    private static void Scale(ReadOnlySpan<float> from, Span<float> to, double gain)
-    {
-        int i = 0;
-        if (Vector.IsHardwareAccelerated)
-        {
-            var by = new Vector<double>(gain);
-            for (; i + Vector<float>.Count <= from.Length; i += Vector<float>.Count)
-            {
-                Vector.Widen(new Vector<float>(from[i..]), out var low, out var high);
-                Vector.Narrow(low * by, high * by).CopyTo(to[i..]);
-            }
-        }
-
-        for (; i < from.Length; i++)
-            to[i] = (float)(from[i] * gain);
     }
 
     /// <summary>The highest level of either channel on a sample and between it and the next.</summary>
