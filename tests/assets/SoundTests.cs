@@ -109,8 +109,9 @@ public sealed class SoundTests
     [MemberData(nameof(MusicPaths))]
     public void CompressedMusicDecodesToExactlyWhatWasEncodedAndPlaysTheSameFromAnyPoint(string path)
     {
-        byte[] file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", path + ".flac"));
-        var clip = AudioClip.FromFlac(path, file);
+        string shipped = Path.Combine(AppContext.BaseDirectory, "assets", path + ".flac");
+        byte[] file = File.ReadAllBytes(shipped);
+        var clip = AudioClip.FromFlac(path, shipped);
         short[] samples = clip.Decode();
 
         // The file carries the checksum of the samples that went into it.
@@ -131,7 +132,9 @@ public sealed class SoundTests
                 Assert.Equal(samples[(from + frame - Mixer.LookAheadFrames) % clip.Frames * 2] / 65536f, heard[2 * frame], tolerance: 1e-6f);
         }
 
-        Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, file[..^100])).Message);
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.PathOf("short.flac"), file[..^100]);
+        Assert.Contains(path, Assert.Throws<InvalidDataException>(() => AudioClip.FromFlac(path, folder.PathOf("short.flac"))).Message);
     }
 
     /// <summary>Round and round, as the game loops it: nearly all of a piece is heard once, and nothing comes back within a minute.</summary>
@@ -220,7 +223,9 @@ public sealed class SoundTests
 
         var mixer = new Mixer();
         var (track, effects) = (mixer.CreateSource(), mixer.CreateSource());
-        track.Clip = AudioClip.FromFlac("damaged", file);
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.PathOf("damaged.flac"), file);
+        track.Clip = AudioClip.FromFlac("damaged", folder.PathOf("damaged.flac"));
         track.Play();
         effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"));
         float[] heard = new float[2 * 512];
@@ -232,6 +237,63 @@ public sealed class SoundTests
         for (int i = 0; i < 8; i++)
             mixer.Mix(heard);
         Assert.InRange(heard.Max(Math.Abs), 0.01f, 1);
+    }
+
+    /// <summary>A planet's music stays in its file, some ten megabytes: opened, it holds where its frames are, and little more.</summary>
+    [Theory]
+    [MemberData(nameof(MusicPaths))]
+    public void OpenedMusicTakesASmallPartOfItsFilesSize(string path)
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "assets", path + ".flac");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ = AudioClip.FromFlac(path, file);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, new FileInfo(file).Length / 20);
+    }
+
+    /// <summary>Music is read from its file as it plays, and the file may change under it, cut short or written over in place.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MusicWhoseFileChangesAsItPlaysFallsSilentAndTheOtherSoundsPlayOn(bool cutShort)
+    {
+        using var folder = new TempFolder();
+        string file = folder.PathOf("music.flac");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "Sounds", "music_earth.flac"), file);
+        var clip = AudioClip.FromFlac("music", file);
+        var mixer = new Mixer();
+        var (track, effects) = (mixer.CreateSource(), mixer.CreateSource());
+        track.Clip = clip;
+        track.Play();
+        float[] heard = new float[2 * 512];
+        for (int i = 0; i < 8; i++)
+            mixer.Mix(heard);
+        Assert.InRange(heard.Max(Math.Abs), 0.01f, 1);
+
+        using (var stream = new FileStream(file, FileMode.Open, FileAccess.Write))
+        {
+            if (cutShort)
+            {
+                stream.SetLength(stream.Length / 2);
+            }
+            else
+            {
+                byte[] over = new byte[stream.Length / 2];
+                Array.Fill(over, (byte)0x55);
+                stream.Position = stream.Length - over.Length;
+                stream.Write(over);
+            }
+        }
+
+        // Near its end, the piece is in the half of the file that changed.
+        track.TimeSamples = clip.Frames * 7 / 8;
+        for (int i = 0; i < 8; i++)
+            mixer.Mix(heard);
+        Assert.Equal(0, heard.Max(Math.Abs));
+
+        effects.PlayOneShot(Resources.Shipped.Sound("Sounds/button"));
+        mixer.Mix(heard);
+        Assert.InRange(heard.Max(Math.Abs), 0.05f, 1);
     }
 
     [Fact]

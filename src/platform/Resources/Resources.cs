@@ -21,7 +21,7 @@ public sealed class Resources(string folder)
     /// <summary>The pictures of a sheet, row by row from its top left.</summary>
     public IReadOnlyList<Sprite> Sheet(string path) => sheets.GetOrAdd(path, static (key, self) => self.Sprite(key).Cut(), this);
 
-    /// <summary>A long sound is kept compressed, in FLAC; a short one in WAV.</summary>
+    /// <summary>A long sound is kept compressed, in FLAC, and read from its file as it plays; a short one in WAV, and held.</summary>
     public AudioClip Sound(string path) => sounds.GetOrAdd(path, static (key, self) => self.ReadSound(key), this);
 
     /// <summary>The resource paths of all sounds.</summary>
@@ -36,8 +36,8 @@ public sealed class Resources(string folder)
 
     /// <summary>
     /// Reads every short sound and every picture on a background thread, so that no frame has to. Returns at once. A long sound,
-    /// such as a planet's music, is read when it is first asked for: it is needed only seconds after the start, and the other
-    /// planet's perhaps never, while it would hold a few megabytes from the start.
+    /// such as a planet's music, is looked through when it is first asked for: it is needed only seconds after the start, and the
+    /// other planet's perhaps never.
     /// </summary>
     /// <param name="first">The pictures that are needed soonest.</param>
     public Task WarmUp(params IEnumerable<string> first) => Task.Factory.StartNew(
@@ -68,7 +68,7 @@ public sealed class Resources(string folder)
     {
         string compressed = Path.Combine(folder, path + ".flac");
         return File.Exists(compressed)
-            ? AudioClip.FromFlac(path, File.ReadAllBytes(compressed))
+            ? AudioClip.FromFlac(path, compressed)
             : AudioClip.FromWav(path, File.ReadAllBytes(Locate(path, ".wav")));
     }
 

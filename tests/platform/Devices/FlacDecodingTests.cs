@@ -29,7 +29,8 @@ public sealed class FlacDecodingTests
         for (int i = 0; i < samples.Length; i++)
             samples[i] = (short)(i % 97 < 3 ? (i % 2 == 0 ? short.MaxValue : short.MinValue) : random.Next(short.MinValue, short.MaxValue + 1));
 
-        var clip = AudioClip.FromFlac("written", Flac(samples, channels, layout, order));
+        using var folder = new TempFolder();
+        var clip = Written(folder, "written", Flac(samples, channels, layout, order));
 
         Assert.Equal(samples, clip.Decode());
     }
@@ -49,7 +50,8 @@ public sealed class FlacDecodingTests
         short[] samples = new short[Frames * channels];
         Array.Fill(samples, short.MaxValue);
         byte[] file = Flac(samples, channels, channels == 1 ? 0 : 1, order: 1, beyondAt: frame);
-        var clip = AudioClip.FromFlac("beyond", file);
+        using var folder = new TempFolder();
+        var clip = Written(folder, "beyond", file);
 
         Assert.Contains("16 bits", Assert.Throws<InvalidDataException>(() => clip.Decode()).Message);
     }
@@ -169,5 +171,12 @@ public sealed class FlacDecodingTests
         public byte[] Since(int start) => [.. bytes.Skip(start)];
 
         public byte[] ToArray() => [.. bytes];
+    }
+
+    /// <summary>The clip of a file written into the folder, which it is read from as it is decoded.</summary>
+    private static AudioClip Written(TempFolder folder, string name, byte[] file)
+    {
+        File.WriteAllBytes(folder.PathOf(name + ".flac"), file);
+        return AudioClip.FromFlac(name, folder.PathOf(name + ".flac"));
     }
 }

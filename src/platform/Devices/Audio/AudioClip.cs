@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Pellowdrift.Platform;
 
 /// <summary>
-/// A sound of 16-bit samples at the one rate that the mixer runs at. A short one is held whole; a long one stays compressed and is
-/// decoded a block at a time as it plays.
+/// A sound of 16-bit samples at the one rate that the mixer runs at. A short one is held whole; a long one stays compressed in its
+/// file, and is read and decoded a block at a time as it plays.
 /// </summary>
 public sealed class AudioClip
 {
@@ -17,6 +17,9 @@ public sealed class AudioClip
     private readonly short[]? samples;
 
     private readonly FlacStream? compressed;
+
+    /// <summary>What a clip held whole is read with: nothing.</summary>
+    private static readonly FlacRoom NoRoom = new();
 
     private AudioClip(string name, int channels, short[] samples) =>
         (Name, Channels, Frames, this.samples) = (name, channels, samples.Length / channels, samples);
@@ -41,10 +44,10 @@ public sealed class AudioClip
             return (short[])samples.Clone();
 
         short[] all = new short[Frames * Channels], block = [];
-        int[] work = [];
+        var room = new FlacRoom();
         for (int frame = 0; frame < Frames;)
         {
-            var (first, count) = Block(frame, ref block, ref work);
+            var (first, count) = Block(frame, ref block, room);
             block.AsSpan(0, count * Channels).CopyTo(all.AsSpan(first * Channels));
             frame = first + count;
         }
@@ -53,9 +56,9 @@ public sealed class AudioClip
     }
 
     /// <summary>The frames of the block that holds <paramref name="frame"/>, decoded into a buffer that grows if need be.</summary>
-    /// <param name="work">Room for decoding, kept by the caller, since the device's thread has little stack to spare.</param>
+    /// <param name="room">Room for reading and decoding, kept by the caller.</param>
     /// <returns>The first frame of the block and how many it has.</returns>
-    internal (int First, int Count) Block(int frame, ref short[] buffer, ref int[] work)
+    internal (int First, int Count) Block(int frame, ref short[] buffer, FlacRoom room)
     {
         if (samples is not null)
         {
@@ -63,19 +66,21 @@ public sealed class AudioClip
             return (0, Frames);
         }
 
-        return compressed!.Decode(frame, ref buffer, ref work);
+        return compressed!.Decode(frame, ref buffer, room);
     }
 
     /// <summary>Room for <see cref="Block"/> that holds any block of the clip; empty for a clip held whole.</summary>
-    internal (short[] Buffer, int[] Work) BlockRoom() => compressed is null
-        ? ([], [])
-        : (new short[compressed.LongestBlock * Channels], new int[compressed.LongestBlock * 2]);
+    internal (short[] Buffer, FlacRoom Room) BlockRoom() => compressed is null
+        ? ([], NoRoom)
+        : (new short[compressed.LongestBlock * Channels],
+            new FlacRoom { Work = new int[compressed.LongestBlock * 2], Frame = new byte[compressed.LargestFrame] });
 
     /// <summary>
     /// Reads a compressed file, and finds every block of it by its checksum, so that a damaged file fails here and not as it plays.
+    /// The file stays open, and each block is read from it as it plays.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is not FLAC of 16 bits at <see cref="SampleRate"/>, mono or stereo.</exception>
-    public static AudioClip FromFlac(string name, byte[] flac) => new(name, FlacStream.Open(name, flac));
+    public static AudioClip FromFlac(string name, string file) => new(name, FlacStream.Open(name, file));
 
     /// <exception cref="InvalidDataException">The file is not 16-bit PCM at <see cref="SampleRate"/>, mono or stereo.</exception>
     public static AudioClip FromWav(string name, byte[] wav)

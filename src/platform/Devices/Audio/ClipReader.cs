@@ -8,7 +8,7 @@ internal sealed class ClipReader
 {
     private AudioClip? clip;
     private short[] block = [];
-    private int[] work = [];
+    private FlacRoom room = new();
     private int first;
     private int count;
 
@@ -16,7 +16,7 @@ internal sealed class ClipReader
     public void Take(AudioClip next)
     {
         if (next != clip)
-            (block, work) = next.BlockRoom();
+            (block, room) = next.BlockRoom();
 
         (clip, first, count) = (next, 0, 0);
     }
@@ -39,6 +39,6 @@ internal sealed class ClipReader
     private void Hold(int frame)
     {
         if ((uint)(frame - first) >= (uint)count)
-            (first, count) = clip!.Block(frame, ref block, ref work);
+            (first, count) = clip!.Block(frame, ref block, room);
     }
 }

@@ -1,12 +1,14 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Pellowdrift.Platform;
 
 /// <summary>
-/// A FLAC file held as it is, with the place of every frame, so that any block can be decoded on its own. It reads what the format
-/// allows for 16-bit sound: every kind of subframe and of stereo coding.
+/// A FLAC file left on the disk, with the place of every frame, so that any block can be read and decoded on its own: a planet's
+/// music is some ten megabytes, of which a block is a few thousand bytes. It reads what the format allows for 16-bit sound: every
+/// kind of subframe and of stereo coding.
 /// </summary>
 internal sealed class FlacStream
 {
@@ -14,13 +16,19 @@ internal sealed class FlacStream
     private const int BitsPerSample = 16;
     private const int SyncCode = 0x3FFE;
 
-    private readonly byte[] data;
+    /// <summary>How much of the file is looked at first for the end of a frame; more is read only for a frame that is longer.</summary>
+    private const int Reach = 64 << 10;
+
+    private readonly SafeFileHandle file;
+
+    /// <summary>Where each frame begins, and last, where the last one ends.</summary>
     private readonly int[] frameOffsets;
+
     private readonly int[] frameStarts;
 
-    private FlacStream(byte[] data, int channels, int frames, int[] frameOffsets, int[] frameStarts, int longestBlock) =>
-        (this.data, Channels, Frames, this.frameOffsets, this.frameStarts, LongestBlock) =
-        (data, channels, frames, frameOffsets, frameStarts, longestBlock);
+    private FlacStream(SafeFileHandle file, int channels, int frames, int[] frameOffsets, int[] frameStarts, int longestBlock) =>
+        (this.file, Channels, Frames, this.frameOffsets, this.frameStarts, LongestBlock, LargestFrame) =
+        (file, channels, frames, frameOffsets, frameStarts, longestBlock, Largest(frameOffsets));
 
     public int Channels { get; }
     public int Frames { get; }
@@ -28,48 +36,102 @@ internal sealed class FlacStream
     /// <summary>The sample frames of the longest block, which room for decoding must hold.</summary>
     public int LongestBlock { get; }
 
-    /// <summary>Finds every frame, and checks its header and its checksum; decoding waits until the frame is played.</summary>
+    /// <summary>The bytes of the largest frame, which room for reading one must hold.</summary>
+    public int LargestFrame { get; }
+
+    /// <summary>
+    /// Finds every frame, and checks its header and its checksum; decoding waits until the frame is played. The file is read
+    /// through a window of its own, and stays open.
+    /// </summary>
     /// <exception cref="InvalidDataException">The file is damaged, or not FLAC of 16 bits at the mixer's rate, mono or stereo.</exception>
-    public static FlacStream Open(string name, byte[] data)
+    public static FlacStream Open(string name, string path)
     {
-        var (channels, frames, firstFrame) = ReadStreamInfo(name, data);
-        List<int> offsets = [], starts = [];
-        int at = firstFrame, decoded = 0, longest = 0;
+        var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         try
         {
-            while (decoded < frames)
+            long length = RandomAccess.GetLength(file);
+            if (length > int.MaxValue)
+                throw new InvalidDataException($"The sound \"{name}\" is longer than a sound may be.");
+
+            var window = new Window(file, (int)length);
+            var (channels, frames, firstFrame) = ReadStreamInfo(name, window);
+            List<int> offsets = [], starts = [];
+            int at = firstFrame, decoded = 0, longest = 0;
+            try
             {
-                var bits = new FlacBits(data, at);
-                var (size, _) = ReadHeader(ref bits, data, at, channels);
-                offsets.Add(at);
-                starts.Add(decoded);
-                (at, decoded, longest) = (FrameEnd(data, at), decoded + size, Math.Max(longest, size));
+                while (decoded < frames)
+                {
+                    var data = window.From(at, Reach);
+                    var bits = new FlacBits(data, 0);
+                    var (size, _) = ReadHeader(ref bits, data, at, channels);
+                    offsets.Add(at);
+                    starts.Add(decoded);
+                    (at, decoded, longest) = (at + FrameLength(window, at), decoded + size, Math.Max(longest, size));
+                }
             }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException($"The sound \"{name}\" is damaged: {e.Message}.", e);
+            }
+
+            if (decoded != frames)
+                throw new InvalidDataException($"The sound \"{name}\" is damaged: its frames do not add up to its length.");
+
+            offsets.Add(at);
+            return new FlacStream(file, channels, frames, [.. offsets], [.. starts], longest);
         }
-        catch (InvalidDataException e)
+        catch
         {
-            throw new InvalidDataException($"The sound \"{name}\" is damaged: {e.Message}.", e);
+            file.Dispose();
+            throw;
         }
-
-        if (decoded != frames)
-            throw new InvalidDataException($"The sound \"{name}\" is damaged: its frames do not add up to its length.");
-
-        return new FlacStream(data, channels, frames, [.. offsets], [.. starts], longest);
     }
 
-    /// <summary>Decodes the block that holds a frame; its checksum was found right as the file was opened.</summary>
+    /// <summary>
+    /// Reads and decodes the block that holds a frame. Its checksum was found right as the file was opened, and is looked at again,
+    /// as the file may have been changed since.
+    /// </summary>
+    /// <param name="room">Grown if need be.</param>
     /// <returns>Its first frame and how many it has.</returns>
-    public (int First, int Count) Decode(int frame, ref short[] buffer, ref int[] work)
+    /// <exception cref="InvalidDataException">The frame can no longer be read as it was.</exception>
+    public (int First, int Count) Decode(int frame, ref short[] buffer, FlacRoom room)
     {
         int index = Array.BinarySearch(frameStarts, frame);
         if (index < 0)
             index = ~index - 1;
 
-        return (frameStarts[index], DecodeFrame(data, frameOffsets[index], Channels, ref buffer, ref work));
+        int at = frameOffsets[index], length = frameOffsets[index + 1] - at;
+        if (room.Frame.Length < length)
+            room.Frame = new byte[length];
+
+        var bytes = room.Frame.AsSpan(0, length);
+        try
+        {
+            if (RandomAccess.Read(file, bytes, at) != length)
+                throw Damaged($"the frame at byte {at} is no longer there");
+        }
+        catch (IOException e)
+        {
+            throw new InvalidDataException($"the frame at byte {at} could not be read: {e.Message}", e);
+        }
+
+        if (FlacChecksum.Crc16(bytes) != 0)
+            throw Damaged($"the frame at byte {at} has changed");
+
+        return (frameStarts[index], DecodeFrame(bytes, at, Channels, ref buffer, ref room.Work));
     }
 
-    private static (int Channels, int Frames, int FirstFrame) ReadStreamInfo(string name, ReadOnlySpan<byte> data)
+    private static int Largest(int[] offsets)
     {
+        int largest = 0;
+        for (int i = 1; i < offsets.Length; i++)
+            largest = Math.Max(largest, offsets[i] - offsets[i - 1]);
+        return largest;
+    }
+
+    private static (int Channels, int Frames, int FirstFrame) ReadStreamInfo(string name, Window window)
+    {
+        var data = window.From(0, 8 + StreamInfoBytes);
         if (!data.StartsWith("fLaC"u8) || data.Length < 8 + StreamInfoBytes || (data[4] & 0x7F) != 0)
             throw new InvalidDataException($"The sound \"{name}\" is not a FLAC file.");
 
@@ -81,22 +143,27 @@ internal sealed class FlacStream
             throw new InvalidDataException($"The sound \"{name}\" is not FLAC of 16 bits at {AudioClip.SampleRate} Hz, mono or stereo.");
 
         // The metadata blocks that follow are of no use to the game.
-        int at = 4;
+        long at = 4;
         for (bool last = false; !last;)
         {
-            if (at + 4 > data.Length)
+            var header = at <= int.MaxValue - 4 ? window.From((int)at, 4) : [];
+            if (header.Length < 4)
                 throw new InvalidDataException($"The sound \"{name}\" is damaged: its metadata is cut short.");
 
-            last = data[at] >= 0x80;
-            at += 4 + (BinaryPrimitives.ReadInt32BigEndian(data[at..]) & 0xFFFFFF);
+            last = header[0] >= 0x80;
+            at += 4 + (BinaryPrimitives.ReadInt32BigEndian(header) & 0xFFFFFF);
         }
 
-        return (channels, (int)frames, at);
+        return at <= int.MaxValue
+            ? (channels, (int)frames, (int)at)
+            : throw new InvalidDataException($"The sound \"{name}\" is damaged: its metadata is cut short.");
     }
 
     /// <summary>Reads the header of the frame at a byte, and checks it.</summary>
     /// <returns>The sample frames that the frame holds, and how its channels are coded.</returns>
-    private static (int Size, int Layout) ReadHeader(ref FlacBits bits, byte[] data, int at, int channels)
+    /// <param name="data">From the frame's first byte.</param>
+    /// <param name="at">Where that is in the file.</param>
+    private static (int Size, int Layout) ReadHeader(ref FlacBits bits, ReadOnlySpan<byte> data, int at, int channels)
     {
         if (bits.Read(14) != SyncCode || bits.Read(1) != 0)
             throw Damaged($"no frame begins at byte {at}");
@@ -118,7 +185,7 @@ internal sealed class FlacStream
             _ => throw Damaged($"the frame at byte {at} has no size"),
         };
         int headerEnd = bits.BytePosition;
-        if (bits.Read(8) != FlacChecksum.Crc8(data.AsSpan(at, headerEnd - at)))
+        if (bits.Read(8) != FlacChecksum.Crc8(data[..headerEnd]))
             throw Damaged($"the header of the frame at byte {at} is damaged");
 
         int coded = layout < 8 ? layout + 1 : 2;
@@ -129,19 +196,44 @@ internal sealed class FlacStream
     }
 
     /// <summary>
-    /// Where the frame that begins at a byte ends: where the next frame begins, or the file does, and the checksum of the bytes
-    /// between, its own included, comes to zero. The places where a frame may begin are found by the first byte of its sync code,
-    /// and the checksum is carried on from one to the next.
+    /// How long the frame that begins at a byte is: up to where the next frame begins, or the file ends, and the checksum of the
+    /// bytes between, its own included, comes to zero. A frame that reaches past what was read is looked for again in more.
     /// </summary>
+    private static int FrameLength(Window window, int at)
+    {
+        for (int reach = Reach; ; reach = (int)Math.Min(2L * reach, int.MaxValue))
+        {
+            var data = window.From(at, reach);
+            bool toTheEnd = window.EndsWith(at, data);
+            int length = FrameLength(data, toTheEnd);
+            if (length > 0)
+                return length;
+            if (toTheEnd)
+                throw Damaged($"the frame at byte {at} is damaged");
+        }
+    }
+
+    /// <summary>
+    /// The places where a frame may begin are found by the first byte of its sync code, and the checksum is carried on from one to
+    /// the next.
+    /// </summary>
+    /// <param name="data">From the frame's first byte.</param>
+    /// <param name="toTheEnd">Whether the data goes on to the end of the file.</param>
+    /// <returns>0 when the data ends before the frame can be told to.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int FrameEnd(byte[] data, int at)
+    private static int FrameLength(ReadOnlySpan<byte> data, bool toTheEnd)
     {
         ushort crc = 0;
-        int summed = at;
-        for (int from = at + 4; from <= data.Length;)
+        int summed = 0;
+        for (int from = 4; from <= data.Length;)
         {
             int end = NextSync(data, from);
-            crc = FlacChecksum.Crc16(crc, data.AsSpan(summed, end - summed));
+
+            // A sync code may begin in the last byte, which only the next tells.
+            if (!toTheEnd && end >= data.Length - 1)
+                return 0;
+
+            crc = FlacChecksum.Crc16(crc, data[summed..end]);
             summed = end;
             if (crc == 0)
                 return end;
@@ -149,15 +241,15 @@ internal sealed class FlacStream
             from = end + 1;
         }
 
-        throw Damaged($"the frame at byte {at} is damaged");
+        return 0;
     }
 
-    /// <summary>The first place from there where a sync code begins, or else where the last byte or the end of the file is.</summary>
-    private static int NextSync(byte[] data, int from)
+    /// <summary>The first place from there where a sync code begins, or else where the last byte or the end of the data is.</summary>
+    private static int NextSync(ReadOnlySpan<byte> data, int from)
     {
         while (from < data.Length - 1)
         {
-            int found = data.AsSpan(from, data.Length - 1 - from).IndexOf((byte)0xFF);
+            int found = data[from..^1].IndexOf((byte)0xFF);
             if (found < 0)
                 break;
 
@@ -170,9 +262,11 @@ internal sealed class FlacStream
         return Math.Max(from, data.Length - 1);
     }
 
-    private static int DecodeFrame(byte[] data, int at, int channels, ref short[] output, ref int[] work)
+    /// <param name="data">The frame's bytes.</param>
+    /// <param name="at">Where they are in the file.</param>
+    private static int DecodeFrame(ReadOnlySpan<byte> data, int at, int channels, ref short[] output, ref int[] work)
     {
-        var bits = new FlacBits(data, at);
+        var bits = new FlacBits(data, 0);
         var (size, layout) = ReadHeader(ref bits, data, at, channels);
         if (work.Length < size * 2)
             work = new int[size * 2];
@@ -408,4 +502,40 @@ internal sealed class FlacStream
     private static InvalidDataException Beyond16Bits() => Damaged("a sample lies beyond 16 bits");
 
     private static InvalidDataException Damaged(string what) => new(what);
+
+    /// <summary>A stretch of the file, read again only when bytes beyond it are asked for.</summary>
+    private sealed class Window(SafeFileHandle file, int length)
+    {
+        private byte[] bytes = new byte[Reach];
+        private int start;
+        private int count;
+
+        /// <summary>At least as many bytes from there as are asked for, or as the file has.</summary>
+        /// <exception cref="InvalidDataException">The file grew shorter as it was read.</exception>
+        public ReadOnlySpan<byte> From(long at, int atLeast)
+        {
+            if (at >= length)
+                return [];
+
+            int from = (int)at, wanted = Math.Min(atLeast, length - from);
+            if (from < start || from + wanted > start + count)
+            {
+                if (bytes.Length < wanted)
+                    bytes = new byte[wanted];
+
+                (start, count) = (from, Math.Min(bytes.Length, length - from));
+                for (int read = 0, got; read < count; read += got)
+                {
+                    got = RandomAccess.Read(file, bytes.AsSpan(read, count - read), start + read);
+                    if (got == 0)
+                        throw Damaged($"the file was cut short at byte {start + read} as it was read");
+                }
+            }
+
+            return bytes.AsSpan(from - start, count - (from - start));
+        }
+
+        /// <summary>Whether bytes from there go on to the end of the file.</summary>
+        public bool EndsWith(int at, ReadOnlySpan<byte> data) => at + data.Length == length;
+    }
 }
