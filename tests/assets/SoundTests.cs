@@ -184,14 +184,8 @@ public sealed class SoundTests
             }
         }
 
-        // What is compiled or loaded once is left out.
-        track.Clip = earth;
-        track.Play();
-        Mix(20);
-        allocated = 0;
-
         // A planet switch, as the game makes it: the other track from the same position, across many blocks.
-        foreach (var next in new[] { mars, earth, mars })
+        void Switch(AudioClip next)
         {
             int position = track.TimeSamples;
             track.Stop();
@@ -200,6 +194,17 @@ public sealed class SoundTests
             track.TimeSamples = position;
             Mix(40);
         }
+
+        // What is compiled or loaded once, for either track and for a switch between them, is left out.
+        track.Clip = earth;
+        track.Play();
+        Mix(20);
+        Switch(mars);
+        Switch(earth);
+        allocated = 0;
+
+        foreach (var next in new[] { mars, earth, mars })
+            Switch(next);
 
         Assert.Equal(0, allocated);
         Assert.InRange(buffer.Max(Math.Abs), 0.01f, 1);
