@@ -11,13 +11,24 @@ internal sealed class Painter : IDisposable
     /// <summary>Steps of a pixel to which a gliding picture's place is kept.</summary>
     private const float Quarters = 4;
 
+    /// <summary>How many times the surface's own bytes the copies of gliding pictures may take.</summary>
+    private const long GlideScreens = 2;
+
     private readonly Dictionary<(SKColor, bool), SKColorFilter> tints = [];
     private readonly SKPaint paint = new();
     private readonly SKPixmap pixels = new();
-    private readonly Resampler resampler = new();
+    private readonly Resampler resampler;
+    private readonly GlideCopies glides;
     private SKCanvas canvas = null!;
     private SKRect? clip;
     private bool canResample;
+    private long glideBudget;
+
+    public Painter()
+    {
+        resampler = new();
+        glides = new(resampler);
+    }
 
     public void Begin(SKSurface surface)
     {
@@ -26,6 +37,10 @@ internal sealed class Painter : IDisposable
 
         // A surface on the graphics card has no pixels to peek at, and no need of help.
         canResample = Vector.IsHardwareAccelerated && surface.PeekPixels(pixels) && pixels.ColorType == SKImageInfo.PlatformColorType;
+        glides.EndDraw();
+
+        // The copies for a field full of bees, gliding through all their places, come to about one and a half screens of pixels.
+        glideBudget = canResample ? GlideScreens * pixels.RowBytes * pixels.Height : 0;
     }
 
     /// <summary>Paints over all within the clip.</summary>
@@ -145,16 +160,18 @@ internal sealed class Painter : IDisposable
 
         // At rest a raster goes onto whole pixels as it is: sharp, and several times faster.
         bool atRest = IsAtRest(raster, at, m);
+        bool onQuarters = false;
         if (atRest)
             m = Matrix3x2.CreateTranslation(Vector2.Round(m.Translation));
         else if (at.Gliding && OnQuarters(m, raster.Width, raster.Height) is { } snapped)
-            m = snapped;
+            (m, onQuarters) = (snapped, true);
         else if (m is { M12: 0, M21: 0 } && Math.Abs(Math.Abs(m.M11) - 1) * size.X < 1)
             m = AtOwnWidth(m, size.X);
 
         if ((tinted || !atRest) && !flat && canResample && Resampler.CanDraw(raster) && canvas.IsClipRect)
         {
-            resampler.Draw(raster, m, tint, pixels, canvas.DeviceClipBounds);
+            if (!onQuarters || !glides.TryDraw(raster, m, tint, pixels, canvas.DeviceClipBounds, glideBudget))
+                resampler.Draw(raster, m, tint, pixels, canvas.DeviceClipBounds);
             return;
         }
 

@@ -513,6 +513,28 @@ internal sealed class Resampler
         TOrder.Turn(laid).StoreUnsafe(ref at);
     }
 
+    /// <summary>
+    /// Lays pixels that were laid on clear ones by <see cref="Lay{TOrder}"/> as they would have been laid here, to the bit: where
+    /// they are opaque they were mixed from opaque ones, and laid over what is here, clear pixels leave it as it is.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Lay(ref uint at, Vector<uint> laid, Channels factors, bool tinted)
+    {
+        if (laid != Vector<uint>.Zero)
+            Lay<Straight>(ref at, Channels.Split(laid), laid, factors, tinted);
+    }
+
+    /// <summary>As <see cref="Lay(ref uint, Vector{uint}, Channels, bool)"/>, pixels fewer than a vector holds.</summary>
+    public static void LayShort(Span<uint> onto, ReadOnlySpan<uint> laid, Channels factors, bool tinted)
+    {
+        Span<uint> ground = stackalloc uint[Lanes];
+        Span<uint> pixels = stackalloc uint[Lanes];
+        onto.CopyTo(ground);
+        laid.CopyTo(pixels);
+        Lay(ref ground[0], Vector.LoadUnsafe(ref pixels[0]), factors, tinted);
+        ground[..onto.Length].CopyTo(onto);
+    }
+
     /// <summary>How the pixels of a vector follow one another in the raster, as they do in the target's row.</summary>
     private interface IOrder
     {
@@ -541,7 +563,12 @@ internal sealed class Resampler
 
     private static Vector<uint> Opaque => new(0xFF000000);
 
-    private static bool CanReverse => Vector<uint>.Count == Vector256<uint>.Count && Vector256.IsHardwareAccelerated;
+    /// <summary>Whether <see cref="Reversed"/> can turn a vector round.</summary>
+    public static bool CanReverse => Vector<uint>.Count == Vector256<uint>.Count && Vector256.IsHardwareAccelerated;
+
+    /// <summary>A vector's pixels in the opposite order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<uint> Reversed(Vector<uint> pixels) => Mirrored.Turn(pixels);
 
     /// <summary>A row of the target, and the place in the raster, in fixed point, of the middle of its pixel 0.</summary>
     private readonly ref struct Row(ReadOnlySpan<uint> source, Span<uint> pixels, long x, long y, int stepX, int stepY)

@@ -420,6 +420,6 @@ public sealed class MixerTests
 
     private sealed class EveryStep(Action play) : Behaviour
     {
-        protected override void Update(float deltaTime) => play();
+        protected internal override void Update(float deltaTime) => play();
     }
 }

@@ -161,9 +161,9 @@ public sealed class SceneTests
     {
         public Action? OnUpdate { get; set; }
 
-        protected override void Start() => calls.Add($"{name} start");
+        protected internal override void Start() => calls.Add($"{name} start");
 
-        protected override void Update(float deltaTime)
+        protected internal override void Update(float deltaTime)
         {
             calls.Add(name);
             OnUpdate?.Invoke();
@@ -176,18 +176,18 @@ public sealed class SceneTests
     {
         protected List<string> Calls => calls;
 
-        protected override void FixedUpdate() => calls.Add("fixed");
+        protected internal override void FixedUpdate() => calls.Add("fixed");
 
-        protected override void Update(float deltaTime) => calls.Add("update");
+        protected internal override void Update(float deltaTime) => calls.Add("update");
 
-        protected override void LateUpdate() => calls.Add("late");
+        protected internal override void LateUpdate() => calls.Add("late");
 
-        protected override void OnGui(Gui gui) => calls.Add("gui");
+        protected internal override void OnGui(Gui gui) => calls.Add("gui");
     }
 
     private sealed class Inheriting(List<string> calls) : Listening(calls)
     {
-        protected override void Start() => Calls.Add("start");
+        protected internal override void Start() => Calls.Add("start");
     }
 
     private sealed class Probe(List<string> calls) : Behaviour
@@ -196,9 +196,9 @@ public sealed class SceneTests
 
         protected override void OnEnable() => calls.Add("enable");
 
-        protected override void Start() => calls.Add("start");
+        protected internal override void Start() => calls.Add("start");
 
-        protected override void Update(float deltaTime) => calls.Add("update");
+        protected internal override void Update(float deltaTime) => calls.Add("update");
 
         protected override void OnDisable() => calls.Add("disable");
 

@@ -1,0 +1,276 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellowdrift.Platform;
+
+/// <summary>
+/// A picture that glides at its own size keeps to quarters of a pixel, and so falls on the pixels in one of sixteen ways. Each way
+/// is resampled once, untinted, the first time that the picture is drawn so, and from then on copied and tinted as it is laid,
+/// which costs a fraction of resampling it: a wandering bee passes through the same ways again and again. Mirrored, a picture reads
+/// the copies of its upright ways backwards. The copies hold the pixels that the resampler would lay, so that what is drawn is the
+/// same to the bit.
+/// </summary>
+internal sealed class GlideCopies(Resampler resampler)
+{
+    /// <summary>Draws after which the copies of a picture that has not glided since are let go, a few seconds of frames.</summary>
+    private const int Unused = 240;
+
+    private readonly Dictionary<Raster, Set> sets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Raster> gone = [];
+    private uint[] room = [];
+    private long bytes;
+    private long draws;
+
+    /// <summary>What the copies hold, in bytes.</summary>
+    public long Bytes => bytes;
+
+    /// <summary>
+    /// Draws a raster at its own size, upright or mirrored, on quarters of a pixel, by way of its copy for that place; false,
+    /// having drawn nothing, where a copy would be no cheaper or the budget is spent.
+    /// </summary>
+    /// <param name="toTarget">From the raster's pixels to the target's: a move, mirrored or not, by quarters of a pixel.</param>
+    /// <param name="budget">How many bytes the copies of all pictures may take.</param>
+    public bool TryDraw(Raster raster, Matrix3x2 toTarget, SKColor tint, SKPixmap target, SKRectI clip, long budget)
+    {
+        float sign = toTarget.M11;
+        if (toTarget is not { M12: 0, M21: 0, M22: 1 } || Math.Abs(sign) != 1 || tint.Alpha == 0)
+            return false;
+
+        bool mirrored = sign < 0;
+        if (mirrored && !Resampler.CanReverse)
+            return false;
+
+        var corner = new Vector2(mirrored ? toTarget.M31 - raster.Width : toTarget.M31, toTarget.M32);
+        var whole = new Vector2(MathF.Floor(corner.X), MathF.Floor(corner.Y));
+        var quarters = (corner - whole) * 4;
+        if (quarters != Vector2.Round(quarters))
+            return false;
+
+        // Mirrored, each pixel is mixed from the same two columns, by the same weight, as in the upright way that lies as far short
+        // of a whole pixel as this one lies past it.
+        int across = (int)quarters.X;
+        int way = (mirrored ? (4 - across) % 4 : across) + 4 * (int)quarters.Y;
+
+        // On whole pixels, the resampler copies already.
+        if (way == 0)
+            return false;
+
+        ref var set = ref CollectionsMarshal.GetValueRefOrAddDefault(sets, raster, out _);
+        set ??= new Set();
+        set.LastUsed = draws;
+        ref var copy = ref set.Ways[way];
+        if (copy == null)
+        {
+            // What a copy holds is known once it is made; no more is made once the budget is spent.
+            if (bytes >= budget)
+                return false;
+
+            var upright = Matrix3x2.CreateTranslation(new Vector2(way % 4, way / 4) / 4);
+            copy = Copy.Make(resampler, raster, upright, ref room);
+            bytes += copy.Bytes;
+        }
+
+        var factors = Channels.Of(tint);
+        if (mirrored)
+            copy.DrawMirrored(target, (int)whole.X + raster.Width - (across == 0 ? 1 : 0), (int)whole.Y, factors, clip);
+        else
+            copy.Draw(target, (int)whole.X, (int)whole.Y, factors, clip);
+        return true;
+    }
+
+    /// <summary>Lets go of the copies of pictures that have gone, or have not glided for a while.</summary>
+    public void EndDraw()
+    {
+        draws++;
+        if (draws % 60 != 0)
+            return;
+
+        foreach (var (raster, set) in sets)
+        {
+            if (raster.IsDisposed || draws - set.LastUsed > Unused)
+                gone.Add(raster);
+        }
+
+        foreach (var raster in gone)
+        {
+            bytes -= sets[raster].LetGo();
+            sets.Remove(raster);
+        }
+
+        gone.Clear();
+    }
+
+    /// <summary>The copies of one picture, by the quarters of a pixel that it lies past whole ones, across and four times down.</summary>
+    private sealed class Set
+    {
+        public readonly Copy?[] Ways = new Copy?[16];
+        public long LastUsed;
+
+        /// <returns>The bytes let go.</returns>
+        public long LetGo()
+        {
+            long freed = 0;
+            for (int i = 0; i < Ways.Length; i++)
+            {
+                freed += Ways[i]?.Bytes ?? 0;
+                Ways[i] = null;
+            }
+
+            return freed;
+        }
+    }
+
+    /// <summary>
+    /// A raster resampled once onto clear pixels, as it falls at one place. Of each row only what lies from its first pixel that
+    /// is not clear to its last is kept.
+    /// </summary>
+    private sealed class Copy
+    {
+        private readonly uint[] pixels;
+
+        // For each row: where the kept part begins in the row, where it ends, and where it lies among the pixels.
+        private readonly int[] rows;
+
+        private Copy(uint[] pixels, int[] rows) => (this.pixels, this.rows) = (pixels, rows);
+
+        public long Bytes => sizeof(uint) * (pixels.LongLength + rows.LongLength);
+
+        /// <param name="toCopy">From the raster's pixels to the copy's, whose first lies on whole pixels at the raster's corner.</param>
+        /// <param name="room">Room for a whole raster and a row and a column more, the same for every copy.</param>
+        public static Copy Make(Resampler resampler, Raster raster, Matrix3x2 toCopy, ref uint[] room)
+        {
+            var (width, height) = (raster.Width + 1, raster.Height + 1);
+            if (room.Length < width * height)
+                room = new uint[width * height];
+
+            var drawn = room.AsSpan(0, width * height);
+            drawn.Clear();
+            var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            var pinned = GCHandle.Alloc(room, GCHandleType.Pinned);
+            try
+            {
+                using var target = new SKPixmap(info, pinned.AddrOfPinnedObject(), width * sizeof(uint));
+                resampler.Draw(raster, toCopy, SKColors.White, target, new SKRectI(0, 0, width, height));
+            }
+            finally
+            {
+                pinned.Free();
+            }
+
+            var rows = new int[3 * height];
+            int kept = 0;
+            for (int y = 0; y < height; y++)
+            {
+                var row = drawn.Slice(y * width, width);
+                if (row.IndexOfAnyExcept(0u) is >= 0 and var from)
+                {
+                    int to = row.LastIndexOfAnyExcept(0u) + 1;
+                    (rows[3 * y], rows[3 * y + 1], rows[3 * y + 2]) = (from, to, kept);
+                    kept += to - from;
+                }
+            }
+
+            var pixels = new uint[kept];
+            for (int y = 0; y < height; y++)
+                drawn.Slice(y * width + rows[3 * y], rows[3 * y + 1] - rows[3 * y]).CopyTo(pixels.AsSpan(rows[3 * y + 2]));
+            return new Copy(pixels, rows);
+        }
+
+        /// <summary>Lays the copy's pixels with their first at (x, y) of the target, within the clip, as the resampler lays them.</summary>
+        public void Draw(SKPixmap target, int x, int y, Channels factors, SKRectI clip) => Draw<Upright>(target, x, y, factors, clip);
+
+        /// <summary>Lays the copy's pixels from right to left, with their first at (x, y) of the target.</summary>
+        public void DrawMirrored(SKPixmap target, int x, int y, Channels factors, SKRectI clip) => Draw<Mirrored>(target, x, y, factors, clip);
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void Draw<TOrder>(SKPixmap target, int x, int y, Channels factors, SKRectI clip)
+            where TOrder : struct, IOrder
+        {
+            var onto = target.GetPixelSpan<uint>();
+            int stride = target.RowBytes / sizeof(uint);
+            int lanes = Vector<uint>.Count;
+            int top = Math.Max(clip.Top, y);
+            int bottom = Math.Min(clip.Bottom, y + rows.Length / 3);
+            bool tinted = factors.IsTint;
+            Span<uint> turned = stackalloc uint[lanes];
+            for (int row = top; row < bottom; row++)
+            {
+                // The target's columns of the kept part, within the clip, and the copy's pixel laid on the first of them.
+                int line = 3 * (row - y);
+                var (first, last) = TOrder.Columns(x, rows[line], rows[line + 1]);
+                int from = Math.Max(first, clip.Left);
+                int to = Math.Min(last, clip.Right);
+                if (from >= to)
+                    continue;
+
+                var ground = onto.Slice(row * stride + from, to - from);
+                var laid = pixels.AsSpan(rows[line + 2] + TOrder.Start(x, from, to, rows[line]), to - from);
+                if (ground.Length < lanes)
+                {
+                    laid.CopyTo(turned);
+                    TOrder.Turn(turned[..laid.Length]);
+                    Resampler.LayShort(ground, turned[..laid.Length], factors, tinted);
+                    continue;
+                }
+
+                ref uint source = ref MemoryMarshal.GetReference(laid);
+                ref uint at = ref MemoryMarshal.GetReference(ground);
+                int n = ground.Length;
+                int i = 0;
+                for (; i + lanes <= n; i += lanes)
+                    Resampler.Lay(ref Unsafe.Add(ref at, i), TOrder.Load(ref source, i, n), factors, tinted);
+
+                // The last few, with a vector that ends where the row does, over pixels laid already that it leaves as they are.
+                if (i < n)
+                {
+                    int end = n - lanes;
+                    var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(end, 1), new Vector<int>(i));
+                    var rest = Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), TOrder.Load(ref source, end, n), Vector<uint>.Zero);
+                    Resampler.Lay(ref Unsafe.Add(ref at, end), rest, factors, tinted);
+                }
+            }
+        }
+    }
+
+    /// <summary>How the copy's pixels of a row follow one another on the target's.</summary>
+    private interface IOrder
+    {
+        /// <summary>The target's columns from the first to the one after the last, of the copy's columns from one to another.</summary>
+        static abstract (int First, int Last) Columns(int x, int from, int to);
+
+        /// <summary>Where, from the first that is kept, lies the pixel of the copy's row that goes first onto the target's columns.</summary>
+        static abstract int Start(int x, int first, int last, int kept);
+
+        /// <summary>The vector of pixels for the target's from pixel <paramref name="i"/> on, of the <paramref name="count"/>.</summary>
+        static abstract Vector<uint> Load(ref uint laid, int i, int count);
+
+        static abstract void Turn(Span<uint> pixels);
+    }
+
+    private readonly struct Upright : IOrder
+    {
+        public static (int First, int Last) Columns(int x, int from, int to) => (x + from, x + to);
+
+        public static int Start(int x, int first, int last, int kept) => first - x - kept;
+
+        public static Vector<uint> Load(ref uint laid, int i, int count) => Vector.LoadUnsafe(ref laid, (nuint)i);
+
+        public static void Turn(Span<uint> pixels)
+        {
+        }
+    }
+
+    /// <summary>The copy's column <c>j</c> on the target's <c>x - j</c>.</summary>
+    private readonly struct Mirrored : IOrder
+    {
+        public static (int First, int Last) Columns(int x, int from, int to) => (x - to + 1, x - from + 1);
+
+        public static int Start(int x, int first, int last, int kept) => x - (last - 1) - kept;
+
+        public static Vector<uint> Load(ref uint laid, int i, int count) =>
+            Resampler.Reversed(Vector.LoadUnsafe(ref laid, (nuint)(count - i - Vector<uint>.Count)));
+
+        public static void Turn(Span<uint> pixels) => pixels.Reverse();
+    }
+}
