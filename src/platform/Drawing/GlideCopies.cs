@@ -19,6 +19,10 @@ internal sealed class GlideCopies(Resampler resampler)
     private readonly Dictionary<Raster, Set> sets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raster> gone = [];
     private uint[] room = [];
+
+    // The last tint and its weights: most pictures are drawn untinted, one after another.
+    private SKColor tinted = SKColors.White;
+    private Channels factors = Channels.Of(SKColors.White);
     private long bytes;
     private long draws;
 
@@ -71,7 +75,8 @@ internal sealed class GlideCopies(Resampler resampler)
             bytes += copy.Bytes;
         }
 
-        var factors = Channels.Of(tint);
+        if (tint != tinted)
+            (tinted, factors) = (tint, Channels.Of(tint));
         if (mirrored)
             copy.DrawMirrored(target, (int)whole.X + raster.Width - (across == 0 ? 1 : 0), (int)whole.Y, factors, clip);
         else
@@ -191,42 +196,45 @@ internal sealed class GlideCopies(Resampler resampler)
             int stride = target.RowBytes / sizeof(uint);
             int lanes = Vector<uint>.Count;
             int top = Math.Max(clip.Top, y);
-            int bottom = Math.Min(clip.Bottom, y + rows.Length / 3);
+            int bottom = Math.Min(Math.Min(clip.Bottom, y + rows.Length / 3), onto.Length / stride);
             bool tinted = factors.IsTint;
             Span<uint> turned = stackalloc uint[lanes];
+
+            // Unchecked for speed: every row is kept within the clip, which lies within the target, and within what the copy keeps.
+            ref uint first = ref MemoryMarshal.GetArrayDataReference(pixels);
+            ref uint start = ref MemoryMarshal.GetReference(onto);
+            ref int line = ref MemoryMarshal.GetArrayDataReference(rows);
             for (int row = top; row < bottom; row++)
             {
                 // The target's columns of the kept part, within the clip, and the copy's pixel laid on the first of them.
-                int line = 3 * (row - y);
-                var (first, last) = TOrder.Columns(x, rows[line], rows[line + 1]);
-                int from = Math.Max(first, clip.Left);
-                int to = Math.Min(last, clip.Right);
-                if (from >= to)
+                ref int kept = ref Unsafe.Add(ref line, 3 * (row - y));
+                var (left, right) = TOrder.Columns(x, kept, Unsafe.Add(ref kept, 1));
+                int from = Math.Max(left, clip.Left);
+                int count = Math.Min(right, clip.Right) - from;
+                if (count <= 0)
                     continue;
 
-                var ground = onto.Slice(row * stride + from, to - from);
-                var laid = pixels.AsSpan(rows[line + 2] + TOrder.Start(x, from, to, rows[line]), to - from);
-                if (ground.Length < lanes)
+                ref uint source = ref Unsafe.Add(ref first, Unsafe.Add(ref kept, 2) + TOrder.Start(x, from, from + count, kept));
+                ref uint at = ref Unsafe.Add(ref start, row * stride + from);
+                if (count < lanes)
                 {
+                    var laid = MemoryMarshal.CreateReadOnlySpan(ref source, count);
                     laid.CopyTo(turned);
-                    TOrder.Turn(turned[..laid.Length]);
-                    Resampler.LayShort(ground, turned[..laid.Length], factors, tinted);
+                    TOrder.Turn(turned[..count]);
+                    Resampler.LayShort(MemoryMarshal.CreateSpan(ref at, count), turned[..count], factors, tinted);
                     continue;
                 }
 
-                ref uint source = ref MemoryMarshal.GetReference(laid);
-                ref uint at = ref MemoryMarshal.GetReference(ground);
-                int n = ground.Length;
                 int i = 0;
-                for (; i + lanes <= n; i += lanes)
-                    Resampler.Lay(ref Unsafe.Add(ref at, i), TOrder.Load(ref source, i, n), factors, tinted);
+                for (; i + lanes <= count; i += lanes)
+                    Resampler.Lay(ref Unsafe.Add(ref at, i), TOrder.Load(ref source, i, count), factors, tinted);
 
                 // The last few, with a vector that ends where the row does, over pixels laid already that it leaves as they are.
-                if (i < n)
+                if (i < count)
                 {
-                    int end = n - lanes;
+                    int end = count - lanes;
                     var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(end, 1), new Vector<int>(i));
-                    var rest = Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), TOrder.Load(ref source, end, n), Vector<uint>.Zero);
+                    var rest = Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), TOrder.Load(ref source, end, count), Vector<uint>.Zero);
                     Resampler.Lay(ref Unsafe.Add(ref at, end), rest, factors, tinted);
                 }
             }

@@ -520,7 +520,13 @@ internal sealed class Resampler
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Lay(ref uint at, Vector<uint> laid, Channels factors, bool tinted)
     {
-        if (laid != Vector<uint>.Zero)
+        if (laid == Vector<uint>.Zero)
+            return;
+
+        // Split and joined again, opaque pixels untinted would be laid as they are.
+        if (!tinted && (laid & Opaque) == Opaque)
+            laid.StoreUnsafe(ref at);
+        else
             Lay<Straight>(ref at, Channels.Split(laid), laid, factors, tinted);
     }
 
