@@ -13,7 +13,10 @@ namespace Pellowdrift.Platform;
 /// </summary>
 internal sealed class GlideCopies(Resampler resampler)
 {
-    /// <summary>Draws after which the copies of a picture that has not glided since are let go, a few seconds of frames.</summary>
+    /// <summary>
+    /// Draws, a few seconds of frames, after which the copies of a picture that has not glided since may make room for others. A
+    /// bee that hovers on one quarter is not drawn at all meanwhile, and keeps them while there is room.
+    /// </summary>
     private const int Unused = 240;
 
     private readonly Dictionary<Raster, Set> sets = new(ReferenceEqualityComparer.Instance);
@@ -60,14 +63,13 @@ internal sealed class GlideCopies(Resampler resampler)
         if (way == 0)
             return false;
 
-        ref var set = ref CollectionsMarshal.GetValueRefOrAddDefault(sets, raster, out _);
-        set ??= new Set();
+        var set = CollectionsMarshal.GetValueRefOrAddDefault(sets, raster, out _) ??= new Set();
         set.LastUsed = draws;
         ref var copy = ref set.Ways[way];
         if (copy == null)
         {
-            // What a copy holds is known once it is made; no more is made once the budget is spent.
-            if (bytes >= budget)
+            // What a copy holds is known once it is made; no more is made once the budget is spent and nothing can make room.
+            if (bytes >= budget && !MakeRoom(budget, set))
                 return false;
 
             var upright = Matrix3x2.CreateTranslation(new Vector2(way % 4, way / 4) / 4);
@@ -84,7 +86,7 @@ internal sealed class GlideCopies(Resampler resampler)
         return true;
     }
 
-    /// <summary>Lets go of the copies of pictures that have gone, or have not glided for a while.</summary>
+    /// <summary>Lets go of the copies of pictures that have gone.</summary>
     public void EndDraw()
     {
         draws++;
@@ -93,17 +95,41 @@ internal sealed class GlideCopies(Resampler resampler)
 
         foreach (var (raster, set) in sets)
         {
-            if (raster.IsDisposed || draws - set.LastUsed > Unused)
+            if (raster.IsDisposed)
                 gone.Add(raster);
         }
 
         foreach (var raster in gone)
+            LetGo(raster);
+        gone.Clear();
+    }
+
+    /// <summary>Lets go of the copies of pictures that have not glided for longest, as long as they have not for a while.</summary>
+    /// <param name="asking">The picture that wants room, whose own copies stay.</param>
+    private bool MakeRoom(long budget, Set asking)
+    {
+        while (bytes >= budget)
         {
-            bytes -= sets[raster].LetGo();
-            sets.Remove(raster);
+            Raster? oldest = null;
+            foreach (var (raster, set) in sets)
+            {
+                if (set != asking && draws - set.LastUsed > Unused && (oldest == null || set.LastUsed < sets[oldest].LastUsed))
+                    oldest = raster;
+            }
+
+            if (oldest == null)
+                return false;
+
+            LetGo(oldest);
         }
 
-        gone.Clear();
+        return true;
+    }
+
+    private void LetGo(Raster raster)
+    {
+        bytes -= sets[raster].Bytes;
+        sets.Remove(raster);
     }
 
     /// <summary>The copies of one picture, by the quarters of a pixel that it lies past whole ones, across and four times down.</summary>
@@ -112,18 +138,7 @@ internal sealed class GlideCopies(Resampler resampler)
         public readonly Copy?[] Ways = new Copy?[16];
         public long LastUsed;
 
-        /// <returns>The bytes let go.</returns>
-        public long LetGo()
-        {
-            long freed = 0;
-            for (int i = 0; i < Ways.Length; i++)
-            {
-                freed += Ways[i]?.Bytes ?? 0;
-                Ways[i] = null;
-            }
-
-            return freed;
-        }
+        public long Bytes => Ways.Sum(copy => copy?.Bytes ?? 0);
     }
 
     /// <summary>

@@ -47,11 +47,11 @@ public sealed class GlideCopiesTests : IDisposable
     }
 
     /// <summary>
-    /// No copy is made once the budget is spent, though those made are still drawn; copies go when their picture has not glided
-    /// for a while, or is gone.
+    /// Once the budget is spent, a copy is made only where the copies of a picture that has not glided for a while make room for
+    /// it, though those made are still drawn. Copies go with their picture.
     /// </summary>
     [Fact]
-    public void CopiesKeepToTheBudgetAndGoWhenNotUsed()
+    public void CopiesKeepToTheBudgetAndGoWithTheirPicture()
     {
         var copies = new GlideCopies(new Resampler());
         using var ground = Ground();
@@ -65,17 +65,17 @@ public sealed class GlideCopiesTests : IDisposable
         Assert.False(copies.TryDraw(raster, quarter, SKColors.White, ground.PeekPixels(), all, size));
         Assert.True(copies.TryDraw(raster, half, SKColors.White, ground.PeekPixels(), all, size));
 
-        // Let go after some seconds of frames without it.
+        // Another picture finds no room while this one glides, and takes its room once it has not glided for some seconds.
+        using var other = Picture();
         for (int draw = 0; draw < 200; draw++)
             copies.EndDraw();
+        Assert.False(copies.TryDraw(other, half, SKColors.White, ground.PeekPixels(), all, size));
+        for (int draw = 0; draw < 100; draw++)
+            copies.EndDraw();
+        Assert.True(copies.TryDraw(other, half, SKColors.White, ground.PeekPixels(), all, size));
         Assert.Equal(size, copies.Bytes);
-        for (int draw = 0; draw < 200; draw++)
-            copies.EndDraw();
-        Assert.Equal(0, copies.Bytes);
 
         // A picture let go by its own cache takes its copies with it.
-        using var other = Picture();
-        Assert.True(copies.TryDraw(other, half, SKColors.White, ground.PeekPixels(), all, size));
         other.Dispose();
         for (int draw = 0; draw < 60; draw++)
             copies.EndDraw();
