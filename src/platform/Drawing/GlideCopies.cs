@@ -11,7 +11,7 @@ namespace Pellowdrift.Platform;
 /// the copies of its upright ways backwards. The copies hold the pixels that the resampler would lay, so that what is drawn is the
 /// same to the bit.
 /// </summary>
-internal sealed class GlideCopies(Resampler resampler)
+internal sealed class GlideCopies(Resampler resampler) : IDisposable
 {
     /// <summary>
     /// Draws, a few seconds of frames, after which the copies of a picture that has not glided since may make room for others. A
@@ -86,6 +86,14 @@ internal sealed class GlideCopies(Resampler resampler)
         return true;
     }
 
+    public void Dispose()
+    {
+        foreach (var set in sets.Values)
+            set.Dispose();
+        sets.Clear();
+        bytes = 0;
+    }
+
     /// <summary>Lets go of the copies of pictures that have gone.</summary>
     public void EndDraw()
     {
@@ -128,33 +136,47 @@ internal sealed class GlideCopies(Resampler resampler)
 
     private void LetGo(Raster raster)
     {
-        bytes -= sets[raster].Bytes;
+        var set = sets[raster];
+        bytes -= set.Bytes;
+        set.Dispose();
         sets.Remove(raster);
     }
 
     /// <summary>The copies of one picture, by the quarters of a pixel that it lies past whole ones, across and four times down.</summary>
-    private sealed class Set
+    private sealed class Set : IDisposable
     {
         public readonly Copy?[] Ways = new Copy?[16];
         public long LastUsed;
 
         public long Bytes => Ways.Sum(copy => copy?.Bytes ?? 0);
+
+        public void Dispose()
+        {
+            foreach (var copy in Ways)
+                copy?.Dispose();
+        }
     }
 
     /// <summary>
     /// A raster resampled once onto clear pixels, as it falls at one place. Of each row only what lies from its first pixel that
     /// is not clear to its last is kept.
     /// </summary>
-    private sealed class Copy
+    private sealed class Copy : IDisposable
     {
-        private readonly uint[] pixels;
+        /// <summary>
+        /// The kept pixels, one row after another, held outside the managed heap as a raster's are, so that the collector neither
+        /// counts nor moves them.
+        /// </summary>
+        private readonly SKBitmap? pixels;
 
         // For each row: where the kept part begins in the row, where it ends, and where it lies among the pixels.
         private readonly int[] rows;
 
-        private Copy(uint[] pixels, int[] rows) => (this.pixels, this.rows) = (pixels, rows);
+        private Copy(SKBitmap? pixels, int[] rows) => (this.pixels, this.rows) = (pixels, rows);
 
-        public long Bytes => sizeof(uint) * (pixels.LongLength + rows.LongLength);
+        public long Bytes => sizeof(uint) * ((pixels?.Width ?? 0) + rows.LongLength);
+
+        public void Dispose() => pixels?.Dispose();
 
         /// <param name="toCopy">From the raster's pixels to the copy's, whose first lies on whole pixels at the raster's corner.</param>
         /// <param name="room">Room for a whole raster and a row and a column more, the same for every copy.</param>
@@ -191,9 +213,13 @@ internal sealed class GlideCopies(Resampler resampler)
                 }
             }
 
-            var pixels = new uint[kept];
+            if (kept == 0)
+                return new Copy(null, rows);
+
+            var pixels = new SKBitmap(new SKImageInfo(kept, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
             for (int y = 0; y < height; y++)
-                drawn.Slice(y * width + rows[3 * y], rows[3 * y + 1] - rows[3 * y]).CopyTo(pixels.AsSpan(rows[3 * y + 2]));
+                drawn.Slice(y * width + rows[3 * y], rows[3 * y + 1] - rows[3 * y]).CopyTo(all[rows[3 * y + 2]..]);
             return new Copy(pixels, rows);
         }
 
@@ -215,8 +241,11 @@ internal sealed class GlideCopies(Resampler resampler)
             bool tinted = factors.IsTint;
             Span<uint> turned = stackalloc uint[lanes];
 
+            if (pixels == null)
+                return;
+
             // Unchecked for speed: every row is kept within the clip, which lies within the target, and within what the copy keeps.
-            ref uint first = ref MemoryMarshal.GetArrayDataReference(pixels);
+            ref uint first = ref MemoryMarshal.GetReference(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
             ref uint start = ref MemoryMarshal.GetReference(onto);
             ref int line = ref MemoryMarshal.GetArrayDataReference(rows);
             for (int row = top; row < bottom; row++)

@@ -129,6 +129,7 @@ internal sealed class Painter : IDisposable
     {
         paint.Dispose();
         pixels.Dispose();
+        glides.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
     }

@@ -22,7 +22,7 @@ public sealed class GlideCopiesTests : IDisposable
     [InlineData(true, 130, 100, true)]
     public void ACopyLaysWhatResamplingWould(bool tinted, int x, int y, bool clipped)
     {
-        var copies = new GlideCopies(new Resampler());
+        using var copies = new GlideCopies(new Resampler());
         var clip = clipped ? new SKRectI(3, 4, 150, 112) : new SKRectI(0, 0, 160, 120);
         foreach (int sign in (ReadOnlySpan<int>)[1, -1])
         {
@@ -53,7 +53,7 @@ public sealed class GlideCopiesTests : IDisposable
     [Fact]
     public void CopiesKeepToTheBudgetAndGoWithTheirPicture()
     {
-        var copies = new GlideCopies(new Resampler());
+        using var copies = new GlideCopies(new Resampler());
         using var ground = Ground();
         var before = ground.Pixels;
         var (half, quarter) = (new Matrix3x2(1, 0, 0, 1, 10.5f, 10.5f), new Matrix3x2(1, 0, 0, 1, 10.25f, 10.5f));
