@@ -15,9 +15,12 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
 {
     /// <summary>
     /// Draws, a few seconds of frames, after which the copies of a picture that has not glided since may make room for others. A
-    /// bee that hovers on one quarter is not drawn at all meanwhile, and keeps them while there is room.
+    /// bee that hovers on one quarter is not drawn at all meanwhile.
     /// </summary>
     private const int Unused = 240;
+
+    /// <summary>Draws, some seconds of frames, after which the copies of a picture that has not glided since are let go.</summary>
+    private const int Forgotten = 900;
 
     private readonly Dictionary<Raster, Set> sets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raster> gone = [];
@@ -94,7 +97,7 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
         bytes = 0;
     }
 
-    /// <summary>Lets go of the copies of pictures that have gone.</summary>
+    /// <summary>Lets go of the copies of pictures that have gone, or have long not glided, as those of another location.</summary>
     public void EndDraw()
     {
         draws++;
@@ -103,7 +106,7 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
 
         foreach (var (raster, set) in sets)
         {
-            if (raster.IsDisposed)
+            if (raster.IsDisposed || draws - set.LastUsed > Forgotten)
                 gone.Add(raster);
         }
 

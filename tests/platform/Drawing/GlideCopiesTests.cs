@@ -48,10 +48,10 @@ public sealed class GlideCopiesTests : IDisposable
 
     /// <summary>
     /// Once the budget is spent, a copy is made only where the copies of a picture that has not glided for a while make room for
-    /// it, though those made are still drawn. Copies go with their picture.
+    /// it, though those made are still drawn. Copies go with their picture, or after it has long not glided.
     /// </summary>
     [Fact]
-    public void CopiesKeepToTheBudgetAndGoWithTheirPicture()
+    public void CopiesKeepToTheBudgetAndGoWithTheirPictureOrLongUnused()
     {
         using var copies = new GlideCopies(new Resampler());
         using var ground = Ground();
@@ -75,9 +75,16 @@ public sealed class GlideCopiesTests : IDisposable
         Assert.True(copies.TryDraw(other, half, SKColors.White, ground.PeekPixels(), all, size));
         Assert.Equal(size, copies.Bytes);
 
-        // A picture let go by its own cache takes its copies with it.
+        // A picture let go by its own cache takes its copies with it; one that has long not glided lets them go.
         other.Dispose();
         for (int draw = 0; draw < 60; draw++)
+            copies.EndDraw();
+        Assert.Equal(0, copies.Bytes);
+        Assert.True(copies.TryDraw(raster, half, SKColors.White, ground.PeekPixels(), all, size));
+        for (int draw = 0; draw < 800; draw++)
+            copies.EndDraw();
+        Assert.Equal(size, copies.Bytes);
+        for (int draw = 0; draw < 200; draw++)
             copies.EndDraw();
         Assert.Equal(0, copies.Bytes);
     }
