@@ -162,20 +162,28 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
 
     /// <summary>
     /// A raster resampled once onto clear pixels, as it falls at one place. Of each row only what lies from its first pixel that
-    /// is not clear to its last is kept.
+    /// is not clear to its last is kept, and the longest run of opaque pixels in it is known, so that untinted it is copied as it
+    /// stands: most of a bee's body.
     /// </summary>
     private sealed class Copy : IDisposable
     {
+        /// <summary>Numbers kept for each row, in <see cref="rows"/>.</summary>
+        private const int PerRow = 5;
+
         /// <summary>
         /// The kept pixels, one row after another, held outside the managed heap as a raster's are, so that the collector neither
         /// counts nor moves them.
         /// </summary>
         private readonly SKBitmap? pixels;
 
-        // For each row: where the kept part begins in the row, where it ends, and where it lies among the pixels.
+        /// <summary>Where the kept pixels are, for as long as the copy lives.</summary>
+        private readonly nint address;
+
+        // For each row: where the kept part begins in the row, where it ends, where it lies among the pixels, and where its longest
+        // run of opaque pixels begins and ends in the row, the same if it has none.
         private readonly int[] rows;
 
-        private Copy(SKBitmap? pixels, int[] rows) => (this.pixels, this.rows) = (pixels, rows);
+        private Copy(SKBitmap? pixels, int[] rows) => (this.pixels, address, this.rows) = (pixels, pixels?.GetPixels() ?? 0, rows);
 
         public long Bytes => sizeof(uint) * ((pixels?.Width ?? 0) + rows.LongLength);
 
@@ -203,7 +211,7 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
                 pinned.Free();
             }
 
-            var rows = new int[3 * height];
+            var rows = new int[PerRow * height];
             int kept = 0;
             for (int y = 0; y < height; y++)
             {
@@ -211,7 +219,8 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
                 if (row.IndexOfAnyExcept(0u) is >= 0 and var from)
                 {
                     int to = row.LastIndexOfAnyExcept(0u) + 1;
-                    (rows[3 * y], rows[3 * y + 1], rows[3 * y + 2]) = (from, to, kept);
+                    (rows[PerRow * y], rows[PerRow * y + 1], rows[PerRow * y + 2]) = (from, to, kept);
+                    (rows[PerRow * y + 3], rows[PerRow * y + 4]) = LongestOpaque(row[..to], from);
                     kept += to - from;
                 }
             }
@@ -222,7 +231,7 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
             var pixels = new SKBitmap(new SKImageInfo(kept, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
             for (int y = 0; y < height; y++)
-                drawn.Slice(y * width + rows[3 * y], rows[3 * y + 1] - rows[3 * y]).CopyTo(all[rows[3 * y + 2]..]);
+                drawn.Slice(y * width + rows[PerRow * y], rows[PerRow * y + 1] - rows[PerRow * y]).CopyTo(all[rows[PerRow * y + 2]..]);
             return new Copy(pixels, rows);
         }
 
@@ -232,60 +241,138 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
         /// <summary>Lays the copy's pixels from right to left, with their first at (x, y) of the target.</summary>
         public void DrawMirrored(SKPixmap target, int x, int y, Channels factors, SKRectI clip) => Draw<Mirrored>(target, x, y, factors, clip);
 
+        /// <summary>The first of the pixels that lie at an address outside the managed heap.</summary>
+        private static ref uint At(nint address) => ref Unsafe.AddByteOffset(ref Unsafe.NullRef<uint>(), address);
+
+        /// <summary>The longest run of opaque pixels in a row, from a column on; empty where there is none.</summary>
+        private static (int From, int To) LongestOpaque(ReadOnlySpan<uint> row, int from)
+        {
+            var longest = (From: from, To: from);
+            while (from < row.Length)
+            {
+                int start = row[from..].IndexOfAnyInRange<uint>(0xFF000000, uint.MaxValue);
+                if (start < 0)
+                    break;
+
+                start += from;
+                int end = row[start..].IndexOfAnyInRange<uint>(0u, 0xFEFFFFFF);
+                end = end < 0 ? row.Length : start + end;
+                if (end - start > longest.To - longest.From)
+                    longest = (start, end);
+                from = end;
+            }
+
+            return longest;
+        }
+
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Draw<TOrder>(SKPixmap target, int x, int y, Channels factors, SKRectI clip)
             where TOrder : struct, IOrder
         {
-            var onto = target.GetPixelSpan<uint>();
-            int stride = target.RowBytes / sizeof(uint);
-            int lanes = Vector<uint>.Count;
-            int top = Math.Max(clip.Top, y);
-            int bottom = Math.Min(Math.Min(clip.Bottom, y + rows.Length / 3), onto.Length / stride);
-            bool tinted = factors.IsTint;
-            Span<uint> turned = stackalloc uint[lanes];
-
             if (pixels == null)
                 return;
 
+            int stride = target.RowBytes / sizeof(uint);
+            int lanes = Vector<uint>.Count;
+            int top = Math.Max(clip.Top, y);
+            int bottom = Math.Min(Math.Min(clip.Bottom, y + rows.Length / PerRow), target.Height);
+            bool tinted = factors.IsTint;
+
             // Unchecked for speed: every row is kept within the clip, which lies within the target, and within what the copy keeps.
-            ref uint first = ref MemoryMarshal.GetReference(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
-            ref uint start = ref MemoryMarshal.GetReference(onto);
+            ref uint first = ref At(address);
+            ref uint start = ref At(target.GetPixels());
+
             ref int line = ref MemoryMarshal.GetArrayDataReference(rows);
             for (int row = top; row < bottom; row++)
             {
-                // The target's columns of the kept part, within the clip, and the copy's pixel laid on the first of them.
-                ref int kept = ref Unsafe.Add(ref line, 3 * (row - y));
+                // The target's columns of the kept part, within the clip, and the copy's pixels of the row.
+                ref int kept = ref Unsafe.Add(ref line, PerRow * (row - y));
                 var (left, right) = TOrder.Columns(x, kept, Unsafe.Add(ref kept, 1));
-                int from = Math.Max(left, clip.Left);
-                int count = Math.Min(right, clip.Right) - from;
-                if (count <= 0)
+                left = Math.Max(left, clip.Left);
+                right = Math.Min(right, clip.Right);
+                if (left >= right)
                     continue;
 
-                ref uint source = ref Unsafe.Add(ref first, Unsafe.Add(ref kept, 2) + TOrder.Start(x, from, from + count, kept));
-                ref uint at = ref Unsafe.Add(ref start, row * stride + from);
-                if (count < lanes)
+                var laid = new Run<TOrder>(ref Unsafe.Add(ref first, Unsafe.Add(ref kept, 2)), ref Unsafe.Add(ref start, row * stride), x, ref kept);
+
+                // Untinted, the opaque run goes as it stands, and what lies on either side of it is laid a vector at a time, which
+                // may reach into the run but no further: laid over itself, an opaque pixel stays as it is.
+                var (opaqueLeft, opaqueRight) = TOrder.Columns(x, Unsafe.Add(ref kept, 3), Unsafe.Add(ref kept, 4));
+                opaqueLeft = Math.Clamp(opaqueLeft, left, right);
+                opaqueRight = Math.Clamp(opaqueRight, opaqueLeft, right);
+                bool aside = (left == opaqueLeft || left + lanes <= opaqueRight) && (right == opaqueRight || right - lanes >= opaqueLeft);
+                if (tinted || opaqueLeft == opaqueRight || !aside)
                 {
-                    var laid = MemoryMarshal.CreateReadOnlySpan(ref source, count);
-                    laid.CopyTo(turned);
-                    TOrder.Turn(turned[..count]);
-                    Resampler.LayShort(MemoryMarshal.CreateSpan(ref at, count), turned[..count], factors, tinted);
+                    laid.Lay(left, right - left, factors, tinted);
                     continue;
                 }
 
-                int i = 0;
-                for (; i + lanes <= count; i += lanes)
-                    Resampler.Lay(ref Unsafe.Add(ref at, i), TOrder.Load(ref source, i, count), factors, tinted);
-
-                // The last few, with a vector that ends where the row does, over pixels laid already that it leaves as they are.
-                if (i < count)
+                if (left < opaqueLeft)
+                    laid.Lay(left, Math.Max(opaqueLeft - left, lanes), factors, tinted);
+                laid.Copy(opaqueLeft, opaqueRight - opaqueLeft);
+                if (opaqueRight < right)
                 {
-                    int end = count - lanes;
-                    var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(end, 1), new Vector<int>(i));
-                    var rest = Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), TOrder.Load(ref source, end, count), Vector<uint>.Zero);
-                    Resampler.Lay(ref Unsafe.Add(ref at, end), rest, factors, tinted);
+                    int from = Math.Min(opaqueRight, right - lanes);
+                    laid.Lay(from, right - from, factors, tinted);
                 }
             }
         }
+    }
+
+    /// <summary>A row of a copy, and the row of the target that it goes on.</summary>
+    private readonly ref struct Run<TOrder>(ref uint source, ref uint target, int x, ref int kept)
+        where TOrder : struct, IOrder
+    {
+        private readonly ref uint source = ref source;
+        private readonly ref uint target = ref target;
+        private readonly int x = x;
+        private readonly ref int kept = ref kept;
+
+        private static int Lanes => Vector<uint>.Count;
+
+        /// <summary>The copy's pixels that go on the target's from a column on.</summary>
+        private ref uint From(int column, int count) => ref Unsafe.Add(ref source, TOrder.Start(x, column, column + count, kept));
+
+        /// <summary>Lays the pixels that go on the target's from a column on, as the resampler would lay them.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Lay(int column, int count, Channels factors, bool tinted)
+        {
+            ref uint laid = ref From(column, count);
+            ref uint at = ref Unsafe.Add(ref target, column);
+            if (count < Lanes)
+            {
+                LayShort(ref laid, ref at, count, factors, tinted);
+                return;
+            }
+
+            int i = 0;
+            for (; i + Lanes <= count; i += Lanes)
+                Resampler.Lay(ref Unsafe.Add(ref at, i), TOrder.Load(ref laid, i, count), factors, tinted);
+
+            // The last few, with a vector that ends where the row does, over pixels laid already that it leaves as they are.
+            if (i < count)
+            {
+                int end = count - Lanes;
+                var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(end, 1), new Vector<int>(i));
+                var rest = Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), TOrder.Load(ref laid, end, count), Vector<uint>.Zero);
+                Resampler.Lay(ref Unsafe.Add(ref at, end), rest, factors, tinted);
+            }
+        }
+
+        /// <summary>Pixels fewer than a vector holds, as at the tip of a wing.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static void LayShort(ref uint laid, ref uint at, int count, Channels factors, bool tinted)
+        {
+            Span<uint> turned = stackalloc uint[Lanes];
+            MemoryMarshal.CreateReadOnlySpan(ref laid, count).CopyTo(turned);
+            TOrder.Turn(turned[..count]);
+            Resampler.LayShort(MemoryMarshal.CreateSpan(ref at, count), turned[..count], factors, tinted);
+        }
+
+        /// <summary>Puts opaque pixels on the target's from a column on, in place of what is there.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Copy(int column, int count) =>
+            TOrder.Copy(ref From(column, count), ref Unsafe.Add(ref target, column), count);
     }
 
     /// <summary>How the copy's pixels of a row follow one another on the target's.</summary>
@@ -301,6 +388,9 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
         static abstract Vector<uint> Load(ref uint laid, int i, int count);
 
         static abstract void Turn(Span<uint> pixels);
+
+        /// <summary>Puts the copy's pixels in place of the target's, as they follow one another there.</summary>
+        static abstract void Copy(ref uint laid, ref uint at, int count);
     }
 
     private readonly struct Upright : IOrder
@@ -314,6 +404,9 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
         public static void Turn(Span<uint> pixels)
         {
         }
+
+        public static void Copy(ref uint laid, ref uint at, int count) =>
+            MemoryMarshal.CreateReadOnlySpan(ref laid, count).CopyTo(MemoryMarshal.CreateSpan(ref at, count));
     }
 
     /// <summary>The copy's column <c>j</c> on the target's <c>x - j</c>.</summary>
@@ -327,5 +420,24 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
             Resampler.Reversed(Vector.LoadUnsafe(ref laid, (nuint)(count - i - Vector<uint>.Count)));
 
         public static void Turn(Span<uint> pixels) => pixels.Reverse();
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Copy(ref uint laid, ref uint at, int count)
+        {
+            int lanes = Vector<uint>.Count;
+            if (count < lanes)
+            {
+                for (int i = 0; i < count; i++)
+                    Unsafe.Add(ref at, i) = Unsafe.Add(ref laid, count - 1 - i);
+                return;
+            }
+
+            // The last vector ends where the run does, and puts again what the one before put.
+            for (int i = 0; i < count; i += lanes)
+            {
+                int from = Math.Min(i, count - lanes);
+                Load(ref laid, from, count).StoreUnsafe(ref at, (nuint)from);
+            }
+        }
     }
 }
