@@ -162,8 +162,8 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
 
     /// <summary>
     /// A raster resampled once onto clear pixels, as it falls at one place. Of each row only what lies from its first pixel that
-    /// is not clear to its last is kept, and the longest run of opaque pixels in it is known, so that untinted it is copied as it
-    /// stands: most of a bee's body.
+    /// is not clear to its last is kept, and the longest run of opaque pixels in it is known, so that untinted and upright it is
+    /// copied as it stands: most of a bee's body.
     /// </summary>
     private sealed class Copy : IDisposable
     {
@@ -295,13 +295,14 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
 
                 var laid = new Run<TOrder>(ref Unsafe.Add(ref first, Unsafe.Add(ref kept, 2)), ref Unsafe.Add(ref start, row * stride), x, ref kept);
 
-                // Untinted, the opaque run goes as it stands, and what lies on either side of it is laid a vector at a time, which
-                // may reach into the run but no further: laid over itself, an opaque pixel stays as it is.
+                // Untinted and upright, the opaque run goes as it stands, and what lies on either side of it is laid a vector at a
+                // time, which may reach into the run but no further: laid over itself, an opaque pixel stays as it is. Mirrored, the
+                // whole row is laid as the copy is read, forwards: read backwards, or its run reversed, it takes longer.
                 var (opaqueLeft, opaqueRight) = TOrder.Columns(x, Unsafe.Add(ref kept, 3), Unsafe.Add(ref kept, 4));
                 opaqueLeft = Math.Clamp(opaqueLeft, left, right);
                 opaqueRight = Math.Clamp(opaqueRight, opaqueLeft, right);
                 bool aside = (left == opaqueLeft || left + lanes <= opaqueRight) && (right == opaqueRight || right - lanes >= opaqueLeft);
-                if (tinted || opaqueLeft == opaqueRight || !aside)
+                if (tinted || TOrder.IsMirrored || opaqueLeft == opaqueRight || !aside)
                 {
                     laid.Lay(left, right - left, factors, tinted);
                     continue;
@@ -331,6 +332,7 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
         private static int Lanes => Vector<uint>.Count;
 
         /// <summary>The copy's pixels that go on the target's from a column on.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private ref uint From(int column, int count) => ref Unsafe.Add(ref source, TOrder.Start(x, column, column + count, kept));
 
         /// <summary>Lays the pixels that go on the target's from a column on, as the resampler would lay them.</summary>
@@ -345,15 +347,21 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
                 return;
             }
 
+            // A vector at a time, forwards through the copy's pixels.
             int i = 0;
             for (; i + Lanes <= count; i += Lanes)
-                Resampler.Lay(ref Unsafe.Add(ref at, i), TOrder.Load(ref laid, i, count), factors, tinted);
+            {
+                int on = TOrder.IsMirrored ? count - Lanes - i : i;
+                Resampler.Lay(ref Unsafe.Add(ref at, on), TOrder.Load(ref laid, on, count), factors, tinted);
+            }
 
-            // The last few, with a vector that ends where the row does, over pixels laid already that it leaves as they are.
+            // The last few, with a vector that ends where the run does, over pixels laid already that it leaves as they are.
             if (i < count)
             {
-                int end = count - Lanes;
-                var fresh = Vector.GreaterThanOrEqual(Vector.CreateSequence(end, 1), new Vector<int>(i));
+                int end = TOrder.IsMirrored ? 0 : count - Lanes;
+                var (from, to) = TOrder.IsMirrored ? (0, count - i) : (i, count);
+                var columns = Vector.CreateSequence(end, 1);
+                var fresh = Vector.GreaterThanOrEqual(columns, new Vector<int>(from)) & Vector.LessThan(columns, new Vector<int>(to));
                 var rest = Vector.ConditionalSelect(Vector.AsVectorUInt32(fresh), TOrder.Load(ref laid, end, count), Vector<uint>.Zero);
                 Resampler.Lay(ref Unsafe.Add(ref at, end), rest, factors, tinted);
             }
@@ -369,15 +377,18 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
             Resampler.LayShort(MemoryMarshal.CreateSpan(ref at, count), turned[..count], factors, tinted);
         }
 
-        /// <summary>Puts opaque pixels on the target's from a column on, in place of what is there.</summary>
+        /// <summary>Puts opaque pixels, upright, on the target's from a column on, in place of what is there.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Copy(int column, int count) =>
-            TOrder.Copy(ref From(column, count), ref Unsafe.Add(ref target, column), count);
+            MemoryMarshal.CreateReadOnlySpan(ref From(column, count), count).CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.Add(ref target, column), count));
     }
 
     /// <summary>How the copy's pixels of a row follow one another on the target's.</summary>
     private interface IOrder
     {
+        /// <summary>Whether the copy's pixels go from right to left on the target's.</summary>
+        static abstract bool IsMirrored { get; }
+
         /// <summary>The target's columns from the first to the one after the last, of the copy's columns from one to another.</summary>
         static abstract (int First, int Last) Columns(int x, int from, int to);
 
@@ -388,56 +399,41 @@ internal sealed class GlideCopies(Resampler resampler) : IDisposable
         static abstract Vector<uint> Load(ref uint laid, int i, int count);
 
         static abstract void Turn(Span<uint> pixels);
-
-        /// <summary>Puts the copy's pixels in place of the target's, as they follow one another there.</summary>
-        static abstract void Copy(ref uint laid, ref uint at, int count);
     }
 
     private readonly struct Upright : IOrder
     {
+        public static bool IsMirrored => false;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static (int First, int Last) Columns(int x, int from, int to) => (x + from, x + to);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static int Start(int x, int first, int last, int kept) => first - x - kept;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Vector<uint> Load(ref uint laid, int i, int count) => Vector.LoadUnsafe(ref laid, (nuint)i);
 
         public static void Turn(Span<uint> pixels)
         {
         }
-
-        public static void Copy(ref uint laid, ref uint at, int count) =>
-            MemoryMarshal.CreateReadOnlySpan(ref laid, count).CopyTo(MemoryMarshal.CreateSpan(ref at, count));
     }
 
     /// <summary>The copy's column <c>j</c> on the target's <c>x - j</c>.</summary>
     private readonly struct Mirrored : IOrder
     {
+        public static bool IsMirrored => true;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static (int First, int Last) Columns(int x, int from, int to) => (x - to + 1, x - from + 1);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static int Start(int x, int first, int last, int kept) => x - (last - 1) - kept;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Vector<uint> Load(ref uint laid, int i, int count) =>
             Resampler.Reversed(Vector.LoadUnsafe(ref laid, (nuint)(count - i - Vector<uint>.Count)));
 
         public static void Turn(Span<uint> pixels) => pixels.Reverse();
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static void Copy(ref uint laid, ref uint at, int count)
-        {
-            int lanes = Vector<uint>.Count;
-            if (count < lanes)
-            {
-                for (int i = 0; i < count; i++)
-                    Unsafe.Add(ref at, i) = Unsafe.Add(ref laid, count - 1 - i);
-                return;
-            }
-
-            // The last vector ends where the run does, and puts again what the one before put.
-            for (int i = 0; i < count; i += lanes)
-            {
-                int from = Math.Min(i, count - lanes);
-                Load(ref laid, from, count).StoreUnsafe(ref at, (nuint)from);
-            }
-        }
     }
 }
