@@ -55,6 +55,7 @@ internal sealed class Changes
     /// <returns>Whether the whole window is to be drawn.</returns>
     public bool Compare(SKRectI window)
     {
+        now.Looks.Settle();
         found.Clear();
         bool whole = forgotten || window != lastWindow || !TryFind(window);
         if (whole)
@@ -70,8 +71,8 @@ internal sealed class Changes
     /// <returns>False when so much has changed that the whole window is better drawn.</returns>
     private bool TryFind(SKRectI window)
     {
-        var lastLooks = CollectionsMarshal.AsSpan(last.Looks);
-        var nowLooks = CollectionsMarshal.AsSpan(now.Looks);
+        var lastLooks = last.Looks.Span;
+        var nowLooks = now.Looks.Span;
         var next = Room(ref nexts, lastLooks.Length);
         var match = Room(ref matches, nowLooks.Length);
         var kept = Room(ref keptOnes, lastLooks.Length);
@@ -298,7 +299,7 @@ internal sealed class Changes
     {
         private const float LeastCover = 64 * 64;
 
-        public List<Look> Looks { get; } = [];
+        public FrameList<Look> Looks { get; } = new();
         public List<int> Hashes { get; } = [];
         public List<SKRect> Bounds { get; } = [];
         public List<SKRect> CoverOf { get; } = [];
@@ -306,7 +307,7 @@ internal sealed class Changes
 
         public void Clear()
         {
-            Looks.Clear();
+            Looks.Restart();
             Hashes.Clear();
             Bounds.Clear();
             CoverOf.Clear();

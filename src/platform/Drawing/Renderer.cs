@@ -28,7 +28,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private readonly Painter painter = new();
     private readonly Changes changes = new();
     private readonly Edges edges = new(Margin);
-    private readonly List<Drawn> drawn = [];
+    private readonly FrameList<Drawn> drawn = new();
     private readonly List<PixelRect> changed = [];
     private readonly List<SKRect> sectors = [];
     private readonly List<(int Index, SKRect Cover)> covers = [];
@@ -121,7 +121,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// <summary>Settles what each mark is to draw, and where.</summary>
     private void Resolve(ReadOnlySpan<Mark> marks, Gui gui, in Placement screen)
     {
-        drawn.Clear();
+        drawn.Restart();
         IsIncomplete = false;
         for (int i = 0; i < marks.Length; i++)
         {
@@ -145,6 +145,8 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
             if (backed || raster != null)
                 drawn.Add(Drawn.Of(text, raster, at, screenBounds, style.Color, backed));
         }
+
+        drawn.Settle();
     }
 
     private void Compare(SKRectI window)
@@ -156,7 +158,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         // Part of a sector's smoothed edge would come out a shade apart from the whole of it. Sectors are few, and are picked out
         // once rather than looked for again in each rectangle.
         sectors.Clear();
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(drawn))
+        foreach (ref readonly var item in drawn.Span)
         {
             // What glides moves on in nearly every frame, and seldom hides the whole width or height of something else: its cover
             // is not worth trying on every change.
@@ -182,7 +184,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private void Paint(SKSurface surface)
     {
         painter.Begin(surface);
-        var items = CollectionsMarshal.AsSpan(drawn);
+        var items = drawn.Span;
 
         // Each part asks of every item whether it touches the part, and of every cover whether it hides it: side by side, their
         // rectangles are read faster than from within the items.
