@@ -32,7 +32,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private readonly List<PixelRect> changed = [];
     private readonly List<SKRect> sectors = [];
     private readonly List<(int Index, SKRect Cover)> covers = [];
-    private SKRect[] boundsOf = [];
+    private readonly FrameList<SKRect> boundsOf = new();
     private float scale;
     private int framesAtScale;
     private float density;
@@ -188,14 +188,16 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
 
         // Each part asks of every item whether it touches the part, and of every cover whether it hides it: side by side, their
         // rectangles are read faster than from within the items.
-        var bounds = Room(ref boundsOf, items.Length);
+        boundsOf.Restart();
         covers.Clear();
         for (int i = 0; i < items.Length; i++)
         {
-            bounds[i] = items[i].Bounds;
+            boundsOf.Add(items[i].Bounds);
             if (!items[i].Cover.IsEmpty)
                 covers.Add((i, items[i].Cover));
         }
+
+        var bounds = boundsOf.Span;
 
         foreach (var rect in changed)
         {
@@ -248,13 +250,6 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
             if (hidden.Width * hidden.Height >= LeastLeftOut)
                 painter.ClipOut(above);
         }
-    }
-
-    private static Span<T> Room<T>(ref T[] array, int length)
-    {
-        if (array.Length < length)
-            array = new T[Math.Max(length, 2 * array.Length)];
-        return array.AsSpan(0, length);
     }
 
     private void Paint(in Drawn item)
