@@ -256,16 +256,21 @@ internal sealed class Changes
             joined = false;
             for (int i = 0; i < found.Count; i++)
             {
+                var (rect, area) = (found[i], AreaOf(found[i]));
                 for (int j = found.Count - 1; j > i; j--)
                 {
-                    var both = SKRectI.Union(found[i], found[j]);
-                    if (AreaOf(both) >= AreaOf(found[i]) + AreaOf(found[j]) + RectangleCost)
+                    var other = found[j];
+                    var both = Around(rect, other);
+                    long bothArea = AreaOf(both);
+                    if (bothArea >= area + AreaOf(other) + RectangleCost)
                         continue;
 
-                    found[i] = both;
+                    (rect, area) = (both, bothArea);
                     found.RemoveAt(j);
                     joined = true;
                 }
+
+                found[i] = rect;
             }
         }
 
@@ -293,6 +298,10 @@ internal sealed class Changes
     }
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static SKRectI Around(SKRectI a, SKRectI b) =>
+        new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 
     /// <summary>What one frame drew, from the back to the front.</summary>
     private sealed class Frame

@@ -241,14 +241,18 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// </summary>
     private void LeaveOutCovered(in Drawn item, int cover, SKRect clip)
     {
-        if (item.Look is not { Drawn: Image image, Raster: { } raster } || !Painter.IsCopied(image, raster, item.At))
-            return;
-
+        // Whether the picture is copied is asked only once something hides enough of it.
+        bool? copied = null;
         foreach (var (_, above) in CollectionsMarshal.AsSpan(covers)[(cover + 1)..])
         {
             var hidden = SKRect.Intersect(above, clip);
-            if (hidden.Width * hidden.Height >= LeastLeftOut)
-                painter.ClipOut(above);
+            if (hidden.Width * hidden.Height < LeastLeftOut)
+                continue;
+
+            copied ??= item.Look is { Drawn: Image image, Raster: { } raster } && Painter.IsCopied(image, raster, item.At);
+            if (copied == false)
+                return;
+            painter.ClipOut(above);
         }
     }
 
