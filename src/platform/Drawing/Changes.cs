@@ -200,11 +200,11 @@ internal sealed class Changes
     private static SKRect Uncovered(Frame frame, int index, SKRect bounds, ReadOnlySpan<bool> kept)
     {
         var covers = CollectionsMarshal.AsSpan(frame.Covers);
-        for (int i = covers.Length - 1; i >= 0 && covers[i] > index && !bounds.IsEmpty; i--)
+        for (int i = covers.Length - 1; i >= 0 && covers[i].Index > index && !bounds.IsEmpty; i--)
         {
-            int cover = covers[i];
+            var (cover, hidden) = covers[i];
             if (kept.IsEmpty || kept[cover])
-                bounds = Beside(bounds, frame.CoverOf[cover]);
+                bounds = Beside(bounds, hidden);
         }
 
         return bounds;
@@ -311,15 +311,15 @@ internal sealed class Changes
         public FrameList<Look> Looks { get; } = new();
         public List<int> Hashes { get; } = [];
         public List<SKRect> Bounds { get; } = [];
-        public List<SKRect> CoverOf { get; } = [];
-        public List<int> Covers { get; } = [];
+
+        /// <summary>The looks that hide enough to be worth trying, from the back to the front, each with what it hides.</summary>
+        public List<(int Index, SKRect Cover)> Covers { get; } = [];
 
         public void Clear()
         {
             Looks.Restart();
             Hashes.Clear();
             Bounds.Clear();
-            CoverOf.Clear();
             Covers.Clear();
         }
 
@@ -327,11 +327,10 @@ internal sealed class Changes
         {
             // A small one seldom hides anything whole.
             if (cover.Width * cover.Height >= LeastCover)
-                Covers.Add(Looks.Count);
+                Covers.Add((Looks.Count, cover));
             Looks.Add(look);
             Hashes.Add(hash);
             Bounds.Add(bounds);
-            CoverOf.Add(cover);
         }
     }
 }
