@@ -55,6 +55,7 @@ internal sealed class Changes
     /// <returns>Whether the whole window is to be drawn.</returns>
     public bool Compare(SKRectI window)
     {
+        now.Looks.Settle();
         found.Clear();
         bool whole = forgotten || window != lastWindow || !TryFind(window);
         if (whole)
@@ -70,8 +71,8 @@ internal sealed class Changes
     /// <returns>False when so much has changed that the whole window is better drawn.</returns>
     private bool TryFind(SKRectI window)
     {
-        var lastLooks = CollectionsMarshal.AsSpan(last.Looks);
-        var nowLooks = CollectionsMarshal.AsSpan(now.Looks);
+        var lastLooks = last.Looks.Span;
+        var nowLooks = now.Looks.Span;
         var next = Room(ref nexts, lastLooks.Length);
         var match = Room(ref matches, nowLooks.Length);
         var kept = Room(ref keptOnes, lastLooks.Length);
@@ -199,11 +200,11 @@ internal sealed class Changes
     private static SKRect Uncovered(Frame frame, int index, SKRect bounds, ReadOnlySpan<bool> kept)
     {
         var covers = CollectionsMarshal.AsSpan(frame.Covers);
-        for (int i = covers.Length - 1; i >= 0 && covers[i] > index && !bounds.IsEmpty; i--)
+        for (int i = covers.Length - 1; i >= 0 && covers[i].Index > index && !bounds.IsEmpty; i--)
         {
-            int cover = covers[i];
+            var (cover, hidden) = covers[i];
             if (kept.IsEmpty || kept[cover])
-                bounds = Beside(bounds, frame.CoverOf[cover]);
+                bounds = Beside(bounds, hidden);
         }
 
         return bounds;
@@ -255,16 +256,21 @@ internal sealed class Changes
             joined = false;
             for (int i = 0; i < found.Count; i++)
             {
+                var (rect, area) = (found[i], AreaOf(found[i]));
                 for (int j = found.Count - 1; j > i; j--)
                 {
-                    var both = SKRectI.Union(found[i], found[j]);
-                    if (AreaOf(both) >= AreaOf(found[i]) + AreaOf(found[j]) + RectangleCost)
+                    var other = found[j];
+                    var both = Around(rect, other);
+                    long bothArea = AreaOf(both);
+                    if (bothArea >= area + AreaOf(other) + RectangleCost)
                         continue;
 
-                    found[i] = both;
+                    (rect, area) = (both, bothArea);
                     found.RemoveAt(j);
                     joined = true;
                 }
+
+                found[i] = rect;
             }
         }
 
@@ -293,23 +299,27 @@ internal sealed class Changes
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static SKRectI Around(SKRectI a, SKRectI b) =>
+        new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+
     /// <summary>What one frame drew, from the back to the front.</summary>
     private sealed class Frame
     {
         private const float LeastCover = 64 * 64;
 
-        public List<Look> Looks { get; } = [];
+        public FrameList<Look> Looks { get; } = new();
         public List<int> Hashes { get; } = [];
         public List<SKRect> Bounds { get; } = [];
-        public List<SKRect> CoverOf { get; } = [];
-        public List<int> Covers { get; } = [];
+
+        /// <summary>The looks that hide enough to be worth trying, from the back to the front, each with what it hides.</summary>
+        public List<(int Index, SKRect Cover)> Covers { get; } = [];
 
         public void Clear()
         {
-            Looks.Clear();
+            Looks.Restart();
             Hashes.Clear();
             Bounds.Clear();
-            CoverOf.Clear();
             Covers.Clear();
         }
 
@@ -317,11 +327,10 @@ internal sealed class Changes
         {
             // A small one seldom hides anything whole.
             if (cover.Width * cover.Height >= LeastCover)
-                Covers.Add(Looks.Count);
+                Covers.Add((Looks.Count, cover));
             Looks.Add(look);
             Hashes.Add(hash);
             Bounds.Add(bounds);
-            CoverOf.Add(cover);
         }
     }
 }

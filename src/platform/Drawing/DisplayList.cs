@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pellowdrift.Platform;
@@ -16,24 +15,25 @@ internal record struct Mark(Graphic Graphic, Placement At, SKRect Clip)
 /// <summary>What a scene shows, flattened from the back to the front.</summary>
 internal sealed class DisplayList
 {
-    private readonly List<Mark> marks = [];
+    private readonly FrameList<Mark> marks = new();
     private SKRect screenBounds;
     private int firstVisible;
     private int backdrop;
 
     /// <summary>What lies behind a picture that fills the screen.</summary>
-    public Span<Mark> Covered => CollectionsMarshal.AsSpan(marks)[..firstVisible];
+    public Span<Mark> Covered => marks.Span[..firstVisible];
 
-    public Span<Mark> Visible => CollectionsMarshal.AsSpan(marks)[firstVisible..];
+    public Span<Mark> Visible => marks.Span[firstVisible..];
 
     /// <summary>The first picture that fills the screen, as a location's background does; empty when there is none.</summary>
-    public Span<Mark> Backdrop => backdrop < 0 ? [] : CollectionsMarshal.AsSpan(marks).Slice(backdrop, 1);
+    public Span<Mark> Backdrop => backdrop < 0 ? [] : marks.Span.Slice(backdrop, 1);
 
     public void Rebuild(SceneObject root, in Placement screen, SKRect bounds)
     {
-        marks.Clear();
+        marks.Restart();
         (screenBounds, firstVisible, backdrop) = (bounds, 0, -1);
         AddObject(root, screen, bounds);
+        marks.Settle();
     }
 
     private void AddObject(SceneObject shown, in Placement at, SKRect clip)
@@ -58,7 +58,7 @@ internal sealed class DisplayList
             AddChildren(shown, at, clip, cull: false);
 
         if (hasGraphic)
-            CollectionsMarshal.AsSpan(marks)[first].Carried = marks.Count - first - 1;
+            marks.Span[first].Carried = marks.Count - first - 1;
     }
 
     private void AddGraphic(Graphic graphic, in Placement at, SKRect clip)

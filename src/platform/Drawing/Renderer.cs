@@ -17,6 +17,9 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// <summary>Filtering reaches this far past the place of a raster or a fill, and snapping to whole pixels half as far.</summary>
     private const float Spread = 2;
 
+    /// <summary>The pixels that a cover has to hide of a clip to be left out of it, rather than drawn under and over.</summary>
+    private const float LeastLeftOut = 128 * 128;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(5);
     private static readonly SKColor Margin = new(0x24, 0x15, 0x0A);
 
@@ -25,9 +28,11 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private readonly Painter painter = new();
     private readonly Changes changes = new();
     private readonly Edges edges = new(Margin);
-    private readonly List<Drawn> drawn = [];
+    private readonly FrameList<Drawn> drawn = new();
     private readonly List<PixelRect> changed = [];
     private readonly List<SKRect> sectors = [];
+    private readonly List<(int Index, SKRect Cover)> covers = [];
+    private readonly FrameList<SKRect> boundsOf = new();
     private float scale;
     private int framesAtScale;
     private float density;
@@ -116,7 +121,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// <summary>Settles what each mark is to draw, and where.</summary>
     private void Resolve(ReadOnlySpan<Mark> marks, Gui gui, in Placement screen)
     {
-        drawn.Clear();
+        drawn.Restart();
         IsIncomplete = false;
         for (int i = 0; i < marks.Length; i++)
         {
@@ -140,6 +145,8 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
             if (backed || raster != null)
                 drawn.Add(Drawn.Of(text, raster, at, screenBounds, style.Color, backed));
         }
+
+        drawn.Settle();
     }
 
     private void Compare(SKRectI window)
@@ -151,7 +158,7 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
         // Part of a sector's smoothed edge would come out a shade apart from the whole of it. Sectors are few, and are picked out
         // once rather than looked for again in each rectangle.
         sectors.Clear();
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(drawn))
+        foreach (ref readonly var item in drawn.Span)
         {
             // What glides moves on in nearly every frame, and seldom hides the whole width or height of something else: its cover
             // is not worth trying on every change.
@@ -177,63 +184,75 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     private void Paint(SKSurface surface)
     {
         painter.Begin(surface);
-        var items = CollectionsMarshal.AsSpan(drawn);
+        var items = drawn.Span;
+
+        // Each part asks of every item whether it touches the part, and of every cover whether it hides it: side by side, their
+        // rectangles are read faster than from within the items.
+        boundsOf.Restart();
+        covers.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            boundsOf.Add(items[i].Bounds);
+            if (!items[i].Cover.IsEmpty)
+                covers.Add((i, items[i].Cover));
+        }
+
+        var bounds = boundsOf.Span;
+
         foreach (var rect in changed)
         {
             var part = SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
             painter.ClipTo(part);
 
             // Whatever lies under an opaque picture that hides the whole part, the ground included, need not be drawn.
-            int first = -1;
-            for (int i = items.Length - 1; i >= 0; i--)
-            {
-                if (items[i].Cover.Contains(part))
-                {
-                    first = i;
-                    break;
-                }
-            }
+            int firstCover = covers.Count - 1;
+            while (firstCover >= 0 && !covers[firstCover].Cover.Contains(part))
+                firstCover--;
 
-            if (first < 0)
+            int first = firstCover >= 0 ? covers[firstCover].Index : 0;
+            if (firstCover < 0)
             {
                 painter.Clear(Margin);
                 edges.Paint(painter, part);
-                first = 0;
             }
 
             for (int i = first; i < items.Length; i++)
             {
-                ref readonly var item = ref items[i];
-                if (!item.Bounds.IntersectsWith(part))
+                if (!bounds[i].IntersectsWith(part))
                     continue;
 
+                ref readonly var item = ref items[i];
                 var clip = SKRect.Intersect(item.Look.Clip, part);
                 if (clip.IsEmpty)
                     continue;
 
                 painter.ClipTo(clip);
-                if (i == first && !item.Cover.IsEmpty)
-                    LeaveOutCovered(i, clip);
+                if (i == first && firstCover >= 0)
+                    LeaveOutCovered(item, firstCover, clip);
                 Paint(item);
             }
         }
     }
 
     /// <summary>
-    /// A picture copied as it is, such as the background, need not be drawn where something opaque drawn after it covers it, as a
-    /// bee's body does.
+    /// A picture copied as it is, such as the background, need not be drawn where something opaque drawn after it covers much of
+    /// it, as a window's panel does. A small cover, as a bee's body is, is left to be drawn over: copying the pixels under it costs
+    /// less than the clip that would leave them out.
     /// </summary>
-    private void LeaveOutCovered(int index, SKRect clip)
+    private void LeaveOutCovered(in Drawn item, int cover, SKRect clip)
     {
-        var items = CollectionsMarshal.AsSpan(drawn);
-        ref readonly var item = ref items[index];
-        if (item.Look is not { Drawn: Image image, Raster: { } raster } || !Painter.IsCopied(image, raster, item.At))
-            return;
-
-        foreach (ref readonly var above in items[(index + 1)..])
+        // Whether the picture is copied is asked only once something hides enough of it.
+        bool? copied = null;
+        foreach (var (_, above) in CollectionsMarshal.AsSpan(covers)[(cover + 1)..])
         {
-            if (above.Cover.IntersectsWith(clip))
-                painter.ClipOut(above.Cover);
+            var hidden = SKRect.Intersect(above, clip);
+            if (hidden.Width * hidden.Height < LeastLeftOut)
+                continue;
+
+            copied ??= item.Look is { Drawn: Image image, Raster: { } raster } && Painter.IsCopied(image, raster, item.At);
+            if (copied == false)
+                return;
+            painter.ClipOut(above);
         }
     }
 
