@@ -169,7 +169,8 @@ public sealed class WindowTests : IDisposable
             File.Move(folder.PathOf("garbage"), folder.PathOf("preferences.db-wal"), overwrite: true);
         }
 
-        game.WaitUntil(() => minimised ? Honey() > 0 : Honey() > before);
+        // The store is written first and said so after, and a kill between the two would take the line with it.
+        game.WaitUntil(() => (minimised ? Honey() > 0 : Honey() > before) && folder.Failures.Any(line => line.Contains("written anew")));
         double written = Honey();
 
         Assert.Equal(137, game.Child.EndBy("KILL"));
