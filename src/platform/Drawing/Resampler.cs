@@ -497,6 +497,13 @@ internal sealed class Resampler
             if ((upperNear | upperFar | lowerNear | lowerFar) == Vector<uint>.Zero)
                 return;
 
+            // On whole pixels and untinted, opaque pixels are laid as they are, as splitting and joining them would give them.
+            if (!TAcross.Counts && !TDown.Counts && !tinted && (upperNear & Opaque) == Opaque)
+            {
+                TOrder.Turn(upperNear).StoreUnsafe(ref at);
+                return;
+            }
+
             var upper = TAcross.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across);
             var mixed = TAcross.Counts ? upperNear & upperFar : upperNear;
             if (!TDown.Counts)
