@@ -7,7 +7,7 @@ public sealed class ResamplerTests : IDisposable
 {
     private static readonly SKColor Tint = new(255, 178, 51, 204);
 
-    private readonly Raster picture = Picture();
+    private readonly Raster picture = GlideCopiesTests.Picture();
 
     public void Dispose() => picture.Dispose();
 
@@ -19,7 +19,7 @@ public sealed class ResamplerTests : IDisposable
     [Theory]
     [InlineData(0.85f, 1.1f, 30.3f, 20.6f, true, false)]
     [InlineData(-1.3f, 0.7f, 150.6f, 40.2f, false, false)]
-    [InlineData(0.55f, 1.9f, -20.2f, -30.7f, true, true)]
+    [InlineData(0.55f, 1.9f, -10.2f, -30.7f, true, true)]
     [InlineData(1.7f, 0.6f, 10.45f, 90.1f, false, true)]
     [InlineData(-0.6f, 1, 120.1f, 5.5f, true, false)]
     [InlineData(1.05f, 0.93f, 101.7f, 88.4f, false, false)]
@@ -30,12 +30,12 @@ public sealed class ResamplerTests : IDisposable
         var clip = clipped ? new SKRectI(7, 9, 150, 100) : new SKRectI(0, 0, 160, 120);
         var toTarget = new Matrix3x2(scaleX, 0, 0, scaleY, x, y);
         var tint = tinted ? Tint : SKColors.White;
-        using var upright = Ground();
-        using var general = Ground();
+        using var upright = GlideCopiesTests.Ground();
+        using var general = GlideCopiesTests.Ground();
         new Resampler().Draw(picture, toTarget, tint, upright.PeekPixels(), clip);
         new Resampler().Draw(picture, toTarget with { M21 = 1e-12f }, tint, general.PeekPixels(), clip);
 
-        using var untouched = Ground();
+        using var untouched = GlideCopiesTests.Ground();
         Assert.False(untouched.GetPixelSpan().SequenceEqual(upright.GetPixelSpan()));
         Assert.True(general.GetPixelSpan().SequenceEqual(upright.GetPixelSpan()));
     }
@@ -77,44 +77,10 @@ public sealed class ResamplerTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// Clear, opaque and partly clear pixels, ink against every edge and in every corner but the first, and rows of ink shorter
-    /// than a vector.
-    /// </summary>
-    private static Raster Picture()
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(90, 60, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            canvas.Clear(SKColors.Transparent);
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(30, 32), 30, [new SKColor(240, 210, 30), new SKColor(80, 30, 10, 100)], SKShaderTileMode.Clamp);
-            canvas.DrawOval(new SKRect(-0.3f, 4.2f, 58.7f, 59.6f), paint);
-            paint.Shader = null;
-            paint.Color = new SKColor(20, 20, 20);
-            canvas.DrawRect(new SKRect(40, 15, 71, 41), paint);
-            paint.Color = new SKColor(110, 190, 250, 150);
-            paint.StrokeWidth = 1.4f;
-            canvas.DrawLine(50, 0.3f, 89.8f, 20.7f, paint);
-            canvas.DrawCircle(86.5f, 56.5f, 3.6f, paint);
-        }
-
-        return new Raster(SKImage.FromBitmap(bitmap), new Rect(Vector2.Zero, new Vector2(90, 60)));
-    }
-
     private static SKBitmap Target(uint[] pixels)
     {
         var bitmap = new SKBitmap(new SKImageInfo(300, 280, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(bitmap.GetPixelSpan());
-        return bitmap;
-    }
-
-    /// <summary>A ground of opaque pixels of every colour, the same every time.</summary>
-    private static SKBitmap Ground()
-    {
-        var random = new Random(11);
-        var bitmap = new SKBitmap(new SKImageInfo(160, 120, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        bitmap.Pixels = [.. Enumerable.Range(0, 160 * 120).Select(_ => new SKColor((uint)random.Next() | 0xFF000000))];
         return bitmap;
     }
 }
