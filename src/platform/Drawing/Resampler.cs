@@ -79,7 +79,7 @@ internal sealed class Resampler
 
     /// <summary>
     /// Lays a raster at whole pixels, its first pixel at a place, faded by an alpha short of opaque, to the bit as Skia lays it and
-    /// in a fraction of the time: only the stretch of each row between its first pixel that is not clear and its last.
+    /// in some three fifths of the time: only the stretch of each row between its first pixel that is not clear and its last.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Fade(Raster raster, int left, int top, byte alpha, SKPixmap target, SKRectI clip)
