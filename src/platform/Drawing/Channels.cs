@@ -73,6 +73,20 @@ internal readonly struct Channels(Vector<ushort> even, Vector<ushort> odd)
         return new(even + showing.even, odd + showing.odd);
     }
 
+    /// <summary>
+    /// Lays these pixels, whose alpha is multiplied in, faded, on others, as Skia lays a picture at whole pixels: these by the
+    /// fade, the ground by what they leave of it, both in 256ths, and the sum cut down to whole numbers rather than rounded.
+    /// </summary>
+    /// <param name="fade">An alpha from 0 to 255, and one.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Channels FadedOver(Channels ground, int fade)
+    {
+        var kept = new Vector<uint>(0xFFFF) - (Vector.AsVectorUInt32(odd) >> 16) * (uint)fade;
+        kept = (kept + (kept >> 8)) >> 8;
+        var (by, left) = (new Vector<ushort>((ushort)fade), Vector.AsVectorUInt16(kept | kept << 16));
+        return new((even * by + ground.even * left) >> 8, (odd * by + ground.odd * left) >> 8);
+    }
+
     private static bool CanScale => Vector<ushort>.Count == Vector256<ushort>.Count && Avx2.IsSupported;
 
     /// <summary>Half of the sum and one, in one instruction.</summary>

@@ -176,6 +176,13 @@ internal sealed class Painter : IDisposable
             return;
         }
 
+        // Faded at rest, as honey or a label that fades out, a raster is laid as Skia would lay it, without its every clear pixel.
+        if (atRest && !tinted && tint.Alpha < 255 && canResample && canvas.IsClipRect)
+        {
+            Resampler.Fade(raster, (int)m.M31, (int)m.M32, tint.Alpha, pixels, canvas.DeviceClipBounds);
+            return;
+        }
+
         paint.Color = SKColors.White.WithAlpha(tint.Alpha);
         if (tinted)
             paint.ColorFilter = Filter(tint.WithAlpha(255), flat);

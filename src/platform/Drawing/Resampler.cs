@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Pellowdrift.Platform;
@@ -74,6 +75,64 @@ internal sealed class Resampler
             for (int y = top; y < bottom; y++)
                 DrawRows(rows, y, y + 1);
         }
+    }
+
+    /// <summary>
+    /// Lays a raster at whole pixels, its first pixel at a place, faded by an alpha short of opaque, to the bit as Skia lays it and
+    /// in some three fifths of the time: only the stretch of each row between its first pixel that is not clear and its last.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Fade(Raster raster, int left, int top, byte alpha, SKPixmap target, SKRectI clip)
+    {
+        // Skia draws nothing wholly faded.
+        if (alpha == 0)
+            return;
+
+        var source = raster.Pixels;
+        var pixels = target.GetPixelSpan<uint>();
+        int stride = target.RowBytes / sizeof(uint);
+        var ink = raster.Ink.Rows;
+        var (least, most) = (Math.Max(clip.Left, 0), Math.Min(clip.Right, target.Width));
+        int bottom = Math.Min(Math.Min(clip.Bottom, target.Height), top + raster.Height);
+        for (int y = Math.Max(Math.Max(clip.Top, 0), top); y < bottom; y++)
+        {
+            int line = y - top;
+            int from = Math.Max(left + ink[2 * line], least);
+            int to = Math.Min(left + ink[2 * line + 1], most);
+            if (from < to)
+                Fade(source.Slice(line * raster.Width + from - left, to - from), pixels.Slice(y * stride + from, to - from), alpha + 1);
+        }
+    }
+
+    /// <param name="fade">The alpha and one.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Fade(ReadOnlySpan<uint> laid, Span<uint> onto, int fade)
+    {
+        ref uint from = ref MemoryMarshal.GetReference(laid);
+        ref uint to = ref MemoryMarshal.GetReference(onto);
+        int x = 0;
+        for (; x + Lanes <= laid.Length; x += Lanes)
+            Fade(ref Unsafe.Add(ref from, x), ref Unsafe.Add(ref to, x), fade);
+
+        // By way of a copy, since the last vector would reach past the row's end.
+        if (x < laid.Length)
+        {
+            Span<uint> pixels = stackalloc uint[Lanes];
+            Span<uint> ground = stackalloc uint[Lanes];
+            laid[x..].CopyTo(pixels);
+            onto[x..].CopyTo(ground);
+            Fade(ref pixels[0], ref ground[0], fade);
+            ground[..(laid.Length - x)].CopyTo(onto[x..]);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Fade(ref uint from, ref uint to, int fade)
+    {
+        // Clear pixels leave the ground as it is.
+        var laid = Vector.LoadUnsafe(ref from);
+        if (laid != Vector<uint>.Zero)
+            Channels.Split(laid).FadedOver(Channels.Split(Vector.LoadUnsafe(ref to)), fade).Join().StoreUnsafe(ref to);
     }
 
     /// <summary>Rows along the raster's, that all begin at the same place across, as the first of them does.</summary>
@@ -438,6 +497,13 @@ internal sealed class Resampler
             if ((upperNear | upperFar | lowerNear | lowerFar) == Vector<uint>.Zero)
                 return;
 
+            // On whole pixels and untinted, opaque pixels are laid as they are, as splitting and joining them would give them.
+            if (!TAcross.Counts && !TDown.Counts && !tinted && (upperNear & Opaque) == Opaque)
+            {
+                TOrder.Turn(upperNear).StoreUnsafe(ref at);
+                return;
+            }
+
             var upper = TAcross.Mix(Channels.Split(upperNear), Channels.Split(upperFar), across);
             var mixed = TAcross.Counts ? upperNear & upperFar : upperNear;
             if (!TDown.Counts)
@@ -687,7 +753,7 @@ internal sealed class Resampler
         private readonly Band first = new();
         private readonly Band second = new();
 
-        private ulong[] pairs = [];
+        private readonly ulong[] pairs = new ulong[Lanes];
         private readonly uint[] rest = new uint[Lanes];
         private Raster raster = null!;
         private Channels factors;
@@ -703,7 +769,7 @@ internal sealed class Resampler
             // Room for the vectors that reach past the last column.
             int size = width + 4 * Lanes;
             if (columns.Length < size)
-                (columns, across, pairs, first.Pixels, second.Pixels) = (new int[size], new int[size], new ulong[size], new uint[size], new uint[size]);
+                (columns, across, first.Pixels, second.Pixels) = (new int[size], new int[size], new uint[size], new uint[size]);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -721,6 +787,12 @@ internal sealed class Resampler
             // Kept just short of the last row, so that the one below exists.
             int place = Math.Clamp((int)row.Y, 0, (raster.Height - 1) * One - 1);
             int line = place >> Point;
+
+            // Only the pixels with a neighbour on the ink of the two raster rows can show; the others leave the target as it is.
+            (left, right) = OnInk(raster.Ink.InTwoRows(line), left, right);
+            if (left >= right)
+                return;
+
             var (above, below) = first.Line == line || (second.Line != line && second.Line == line + 1) ? (first, second) : (second, first);
             Mix(above, line, left, right, row.Source);
             Mix(below, line + 1, left, right, row.Source);
@@ -739,6 +811,29 @@ internal sealed class Resampler
                 Blend(ref rest[0], above, below, x, down);
                 rest.AsSpan(0, tail.Length).CopyTo(tail);
             }
+        }
+
+        /// <summary>
+        /// Of the target's columns from <paramref name="left"/> to <paramref name="right"/>, those whose neighbours across may lie
+        /// on the ink, with a pixel to spare on either side; the others mix clear pixels alone.
+        /// </summary>
+        /// <param name="ink">Columns of the raster, as <see cref="Ink.InTwoRows"/> gives them.</param>
+        private (int Left, int Right) OnInk((int From, int To) ink, int left, int right)
+        {
+            if (ink.From >= ink.To)
+                return (left, left);
+
+            // The places whose left neighbour lies from one column before the ink to its last. A place kept off the raster's edge
+            // takes the first column or the last but one, and so all places beyond the ink's first or last count where it reaches them.
+            double least = ink.From <= 1 ? double.NegativeInfinity : (double)(ink.From - 1) * One;
+            double most = ink.To >= raster.Width - 1 ? double.PositiveInfinity : (double)ink.To * One;
+            var (first, last) = ((least - start) / step, (most - start) / step);
+            if (step == 0 || double.IsNaN(first) || double.IsNaN(last))
+                return (left, right);
+
+            double from = Math.Floor(Math.Min(first, last)) - 1;
+            double to = Math.Ceiling(Math.Max(first, last)) + 1;
+            return ((int)Math.Clamp(from, left, right), (int)Math.Clamp(to, left, right));
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -793,26 +888,51 @@ internal sealed class Resampler
         {
             int end = from + (to - from + Lanes - 1) / Lanes * Lanes;
             Cover(ref located, from, end, null, source);
-            ref uint line = ref Unsafe.AsRef(in source[band.Line * raster.Width]);
-            ref ulong pair = ref pairs[0];
+            int start = band.Line * raster.Width;
+            ref uint line = ref Unsafe.AsRef(in source[start]);
             ref int column = ref columns[0];
 
-            // All read first, and then mixed, so that no vector is loaded from what is still being stored. Unchecked for speed: the
-            // columns are kept short of the raster's last.
-            for (int x = from; x < end; x++)
-                Unsafe.Add(ref pair, x) = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref line, Unsafe.Add(ref column, x))));
-
+            // Of a vector whose columns lie within two vectors' length, all are picked from two vectors loaded from the row, and
+            // those to their right from two loaded a column on; but not where they would reach past the raster's last pixel.
+            int lastPicked = CanPick && Math.Abs(step) <= 2 * One ? source.Length - start - (2 * Lanes + 1) : -1;
             for (int x = from; x < end; x += Lanes)
             {
-                var near = Vector.LoadUnsafe(ref pair, (nuint)x);
-                var far = Vector.LoadUnsafe(ref pair, (nuint)(x + Lanes / 2));
+                var columnsOf = Vector.LoadUnsafe(ref column, (nuint)x);
+                int first = Math.Min(Unsafe.Add(ref column, x), Unsafe.Add(ref column, x + Lanes - 1));
+                Vector<uint> near, far;
+                if (first <= lastPicked)
+                {
+                    var index = Vector.AsVectorUInt32(columnsOf - new Vector<int>(first)).AsVector256();
+                    ref uint at = ref Unsafe.Add(ref line, first);
+                    near = Pick(ref at, index);
+                    far = Pick(ref Unsafe.Add(ref at, 1), index);
+                }
+                else
+                {
+                    // Unchecked for speed: the columns are kept short of the raster's last.
+                    ref ulong pair = ref pairs[0];
+                    for (int i = 0; i < Lanes; i++)
+                        Unsafe.Add(ref pair, i) = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref line, columnsOf[i])));
+                    var (low, high) = (Vector.LoadUnsafe(ref pair), Vector.LoadUnsafe(ref pair, (nuint)(Lanes / 2)));
+                    (near, far) = (Vector.Narrow(low, high), Vector.Narrow(low >> 32, high >> 32));
+                }
+
                 var weight = Vector.AsVectorUInt16(Vector.LoadUnsafe(ref across[0], (nuint)x));
-                Channels.MixBy(Channels.Split(Vector.Narrow(near, far)), Channels.Split(Vector.Narrow(near >> 32, far >> 32)), weight)
-                    .Join()
-                    .StoreUnsafe(ref band.Pixels[0], (nuint)x);
+                Channels.MixBy(Channels.Split(near), Channels.Split(far), weight).Join().StoreUnsafe(ref band.Pixels[0], (nuint)x);
             }
 
             return end;
+        }
+
+        private static bool CanPick => Vector<uint>.Count == Vector256<uint>.Count && Avx2.IsSupported;
+
+        /// <summary>The pixels at these places among the two vectors' worth from <paramref name="at"/> on.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector<uint> Pick(ref uint at, Vector256<uint> index)
+        {
+            var low = Avx2.PermuteVar8x32(Vector256.LoadUnsafe(ref at), index);
+            var high = Avx2.PermuteVar8x32(Vector256.LoadUnsafe(ref at, (nuint)Lanes), index);
+            return Avx2.BlendVariable(low, high, Vector256.GreaterThan(index, Vector256.Create((uint)Lanes - 1))).AsVector();
         }
 
         /// <summary>Finds the columns and weights across, as <see cref="Resampler.Locate"/> does, from one column to another at least.</summary>

@@ -93,7 +93,7 @@ public sealed class GlideCopiesTests : IDisposable
     /// Clear, opaque and partly clear pixels, ink against every edge, and rows of ink shorter than a vector, as at the tip of a
     /// wing.
     /// </summary>
-    private static Raster Picture()
+    internal static Raster Picture()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(41, 29, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -115,7 +115,7 @@ public sealed class GlideCopiesTests : IDisposable
     }
 
     /// <summary>A ground of opaque pixels of every colour, the same every time.</summary>
-    private static SKBitmap Ground()
+    internal static SKBitmap Ground()
     {
         var random = new Random(7);
         var bitmap = new SKBitmap(new SKImageInfo(160, 120, SKImageInfo.PlatformColorType, SKAlphaType.Premul));

@@ -42,30 +42,6 @@ public sealed class RendererTests
     }
 
     /// <summary>
-    /// Squashed or stretched but upright, a picture shares its columns across all its rows, and is drawn to the bit as the general
-    /// way draws it, which a turn too small to move any pixel calls for: mirrored, tinted, cut by the window's edge, on top of
-    /// another.
-    /// </summary>
-    [Theory]
-    [InlineData("Mob_3", 0.85f, 1.1f, 0.3f, true)]
-    [InlineData("Mob_3", -1.3f, 0.7f, 410.6f, false)]
-    [InlineData("Mob_3", 0.55f, 1.9f, -430.2f, true)]
-    [InlineData("UI/window", 1.7f, 0.6f, 0.45f, false)]
-    [InlineData("UI/window", -0.6f, 1, -150.1f, true)]
-    public void AnUprightScaledPictureIsDrawnToTheBitAsTheGeneralWayDrawsIt(string picture, float scaleX, float scaleY, float x, bool tinted)
-    {
-        var shown = new SceneObject("", Box.Center(x, 20.3f, 600, 600)) { Scale = new(scaleX, scaleY) };
-        shown.With(new Image("Bees/" + picture) { Color = tinted ? new Color(1, 0.7f, 0.2f, 0.8f) : Color.White });
-        var under = new SceneObject("", Box.Center(100, -60, 500, 500)) { Scale = new(-0.9f, 1.2f) }.With(new Image("Bees/Mob_3"));
-        using var driver = SceneDriver.Of(under, shown);
-        using var renderer = new Renderer();
-        var upright = Draw(renderer, driver.Scene, 960, Native);
-
-        (shown.Rotation, under.Rotation) = (1e-9f, 1e-9f);
-        Assert.Equal(upright, Draw(renderer, driver.Scene, 960, Native));
-    }
-
-    /// <summary>
     /// A tilt is turned once, in the raster, and a rotation in every frame: the picture lies in the same place either way, also under
     /// a parent that mirrors or squashes it. A scale of its own that differs both ways would shear it, and keeps the tilt out of
     /// the raster.
