@@ -237,7 +237,8 @@ public sealed class Renderer(bool live = false, Redrawing redrawing = Redrawing.
     /// <summary>
     /// A picture copied as it is, such as the background, need not be drawn where something opaque drawn after it covers much of
     /// it, as a window's panel does. A small cover, as a bee's body is, is left to be drawn over: copying the pixels under it costs
-    /// less than the clip that would leave them out.
+    /// less than the clip that would leave them out, and less too than finding, row by row, the opaque pixels that the bees will put
+    /// in place of it and copying the ground in pieces around them.
     /// </summary>
     private void LeaveOutCovered(in Drawn item, int cover, SKRect clip)
     {
