@@ -98,7 +98,14 @@ internal sealed class DisplayList
     private void AddWorld(Camera camera, in Placement viewport, SKRect clip)
     {
         var world = viewport.Of(camera.World) with { Gliding = true };
+
+        // The objects of a layer come mostly one after another, and its place is worked out again only when the layer changes.
+        var (layer, layerAt) = (default(SceneObject), default(Placement));
         foreach (var visible in camera.VisibleBackToFront())
-            AddObject(visible, world.Of(visible.Parent!).Of(visible), clip);
+        {
+            if (visible.Parent != layer)
+                (layer, layerAt) = (visible.Parent, world.Of(visible.Parent!));
+            AddObject(visible, layerAt.Of(visible), clip);
+        }
     }
 }
