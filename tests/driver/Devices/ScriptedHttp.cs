@@ -1,6 +1,9 @@
 namespace Pellowdrift.Driver;
 
-/// <summary>Answers each request as <paramref name="answer"/> says; one for which it gives null waits in <see cref="Held"/>.</summary>
+/// <summary>
+/// Answers each request as <paramref name="answer"/> says; one for which it gives null waits in <see cref="Held"/>. A screen of the
+/// gallery is reached in several languages at once, by games that share it, so requests may come from several threads.
+/// </summary>
 public sealed class ScriptedHttp(Func<string, HttpReply?> answer) : IHttp
 {
     public List<TaskCompletionSource<HttpReply>> Held { get; } = [];
@@ -19,7 +22,9 @@ public sealed class ScriptedHttp(Func<string, HttpReply?> answer) : IHttp
         if (answer(address) is { } reply)
             return Task.FromResult(reply);
 
-        Held.Add(new());
-        return Held[^1].Task;
+        var held = new TaskCompletionSource<HttpReply>();
+        lock (Held)
+            Held.Add(held);
+        return held.Task;
     }
 }
