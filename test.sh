@@ -10,7 +10,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # A display, a window manager, a pointer, the libraries that SDL loads to talk to them, and OpenGL on the processor.
 # And strace, through which a test sees what the game asks of the file system.
-window_packages=(xvfb openbox xdotool x11-utils libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libegl1 libegl-mesa0 libgl1-mesa-dri strace)
+window_packages=(xvfb openbox xdotool wmctrl x11-utils libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libegl1 libegl-mesa0 libgl1-mesa-dri strace)
 
 install_window_packages() {
   command -v apt-get >/dev/null || return 0

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Pellowdrift.Driver;
 
@@ -62,6 +63,35 @@ public sealed class ChildProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Each thread of a process: its number, its name, its state and the kernel function that it waits in.</summary>
+    public static IEnumerable<string> Threads(int process)
+    {
+        string tasks = $"/proc/{process}/task";
+        if (!Directory.Exists(tasks))
+            yield break;
+
+        foreach (string task in Directory.GetDirectories(tasks))
+        {
+            string state = StatFields(Path.Combine(task, "stat")) is [var first, ..] ? first : "?";
+            yield return $"{Path.GetFileName(task)} {ReadOrNothing(Path.Combine(task, "comm"))} {state} " +
+                ReadOrNothing(Path.Combine(task, "wchan"));
+        }
+    }
+
+    /// <summary>The processor time that a process takes over a while, as its user and system clock ticks add up.</summary>
+    public static TimeSpan ProcessorTime(int process, TimeSpan over)
+    {
+        long Ticks() => StatFields($"/proc/{process}/stat") is { Length: > 12 } fields
+            ? long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)
+            : 0;
+
+        long before = Ticks();
+        Thread.Sleep(over);
+
+        // The kernel counts in hundredths of a second.
+        return TimeSpan.FromMilliseconds((Ticks() - before) * 10);
+    }
+
     public void ThrowIfEnded()
     {
         if (Process.HasExited)
@@ -89,6 +119,26 @@ public sealed class ChildProcess : IDisposable
         reader.IsBackground = true;
         reader.Start();
         return reader;
+    }
+
+    /// <summary>The fields of a process's or a thread's status, from its state on: they follow its name, which may hold blanks.</summary>
+    private static string[] StatFields(string path)
+    {
+        string stat = ReadOrNothing(path);
+        int end = stat.LastIndexOf(')');
+        return end >= 0 && end + 2 < stat.Length ? stat[(end + 2)..].Split(' ') : [];
+    }
+
+    private static string ReadOrNothing(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path).Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     private string LastWords() => string.Concat(Errors.TakeLast(5).Select(line => $"\n  {line}"));

@@ -13,6 +13,7 @@ public sealed class DesktopGame : IDisposable
     private static readonly TimeSpan RepeatPeriod = TimeSpan.FromSeconds(0.5);
 
     private readonly VirtualDisplay display;
+    private readonly PlayerFolder folder;
     private readonly Vector2 windowSize;
     private string? window;
 
@@ -32,6 +33,7 @@ public sealed class DesktopGame : IDisposable
         IReadOnlyDictionary<string, string>? sound = null, string? build = null)
     {
         this.display = display;
+        this.folder = folder;
         this.windowSize = windowSize;
         string[] size = sized ? ["--size", $"{windowSize.X}x{windowSize.Y}"] : [];
         Child = new("dotnet", [Executable(build), "--data-dir", folder.Root, .. size], Environment(display, sound));
@@ -124,19 +126,34 @@ public sealed class DesktopGame : IDisposable
         display.Xdotool($"mousemove {geometry.X + geometry.Width / 2} {geometry.Y - titleBar - titleBar / 2} click --repeat 2 --delay 80 1");
     }
 
-    /// <summary>Closes the window by the window manager's shortcut, and gives the exit code.</summary>
+    /// <summary>
+    /// Closes the window as its title bar's button and the window manager's shortcut do, by asking the window manager to close it,
+    /// and gives the exit code. The shortcut itself would not do: the display's first key makes the window manager take its
+    /// shortcuts back and grab them again one by one, and a key that comes meanwhile goes to the window as a plain key.
+    /// </summary>
     public int CloseWindow()
     {
-        display.Xdotool($"windowactivate --sync {Window} key alt+F4");
+        display.Close(Window);
         try
         {
             return Child.WaitForExit();
         }
         catch (TimeoutException e) when (!Child.Process.HasExited)
         {
-            // Whether the shortcut went astray, or the game did not finish quitting.
-            throw new TimeoutException($"{e.Message} Its window is {(display.HasWindow(Window) ? "still there" : "gone")}.", e);
+            // Whether the request went astray, or the game did not finish quitting.
+            throw new TimeoutException($"{e.Message} {Diagnosis()}", e);
         }
+    }
+
+    /// <summary>What tells a close that never reached the game from a game that could not finish quitting.</summary>
+    private string Diagnosis()
+    {
+        string active = string.Join(' ', display.ActiveWindow());
+        var threads = ChildProcess.Threads(Child.Process.Id);
+        return $"Its window {Window} is {(display.HasWindow(Window) ? "still there" : "gone")}, and the active one is {active}. " +
+            $"It used {ChildProcess.ProcessorTime(Child.Process.Id, TimeSpan.FromSeconds(1)).TotalMilliseconds:0} ms of processor " +
+            $"time in a second. Its threads:{string.Concat(threads.Select(thread => $"\n  {thread}"))}\n" +
+            $"The end of its log:{string.Concat(folder.Log.TakeLast(10).Select(line => $"\n  {line}"))}";
     }
 
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => RealTime.WaitUntil(

@@ -3,7 +3,7 @@ namespace Pellowdrift.Driver;
 /// <summary>An X display of its own, with a window manager, as a player has.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private static readonly string[] Programs = ["Xvfb", "openbox", "xdotool", "xmessage"];
+    private static readonly string[] Programs = ["Xvfb", "openbox", "xdotool", "xmessage", "xprop", "wmctrl"];
 
     private readonly ChildProcess server;
     private readonly ChildProcess? windowManager;
@@ -58,6 +58,18 @@ public sealed class VirtualDisplay : IDisposable
     {
         using var query = new ChildProcess("xdotool", ["getwindowname", id], Variables);
         return query.WaitForExit() == 0;
+    }
+
+    /// <summary>Asks the window manager to close a window, as a player does: it asks the window's program in turn.</summary>
+    /// <param name="id">As xdotool gives it.</param>
+    public void Close(string id) => ChildProcess.Run("wmctrl", ["-i", "-c", id], Variables);
+
+    /// <summary>The window that the window manager calls active, as the root window's property gives it.</summary>
+    public string[] ActiveWindow()
+    {
+        using var query = new ChildProcess("xprop", ["-root", "_NET_ACTIVE_WINDOW"], Variables);
+        query.WaitForExit();
+        return [.. query.Output, .. query.Errors];
     }
 
     public void Dispose()
